@@ -1,0 +1,55 @@
+using Sumweave.Engine.Hosting;
+using Sumweave.Engine.Timing;
+
+namespace Sumweave.Engine.Core;
+
+/// <summary>
+/// A component with a lifecycle: Awake and OnEnable when it becomes active, Start once before its first
+/// Update, OnDisable and OnDestroy on deactivation and destruction. It can run coroutines and delayed calls.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    bool isEnabled = true;
+    internal bool awoken;
+    internal bool started;
+    internal bool enableCalled;
+
+    public bool enabled
+    {
+        get => isEnabled;
+        set
+        {
+            if (isEnabled == value) return;
+            isEnabled = value;
+            Lifecycle.EnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool isActiveAndEnabled => isEnabled && !destroyed && gameObject.activeInHierarchy;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    /// <summary>True when the application goes to the background, false when it returns.</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>Runs the routine at once up to its first yield; it stops when this object is disabled or destroyed.</summary>
+    public Coroutine StartCoroutine(System.Collections.IEnumerator routine) =>
+        GameHost.Current.Coroutines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? routine) => GameHost.Current.Coroutines.Stop(routine);
+    public void StopAllCoroutines() => GameHost.Current.Coroutines.StopAll(this);
+
+    /// <summary>Calls the parameterless method of this name after <paramref name="seconds"/> of scaled time.</summary>
+    public void Invoke(string methodName, float seconds) =>
+        GameHost.Current.Invokes.Schedule(this, methodName, seconds);
+
+    public void CancelInvoke() => GameHost.Current.Invokes.Cancel(this, null);
+    public void CancelInvoke(string methodName) => GameHost.Current.Invokes.Cancel(this, methodName);
+    public bool IsInvoking(string methodName) => GameHost.Current.Invokes.IsPending(this, methodName);
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Sumweave.Engine.Core;
+using Sumweave.Engine.Hosting;
+using Sumweave.Engine.Rendering;
+using Sumweave.Engine.UI;
+
+namespace Sumweave.Engine.Events;
+
+/// <summary>
+/// Turns the pointer (position in canvas pixels, button up or down, sampled once a frame) into press,
+/// release, drag begin, drag, drag end and click events on the topmost pointer target under it.
+/// Handlers are looked up on the hit object and then its parents. For one gesture the order is:
+/// press; drag begin and drag (once the pointer has moved <see cref="dragThreshold"/>); release;
+/// click (only without a drag, over the same handler); drag end.
+/// </summary>
+public sealed class EventSystem
+{
+    /// <summary>Canvas pixels the pointer must travel before a press becomes a drag.</summary>
+    public float dragThreshold = 16f;
+
+    Vector2 pointer;
+    bool down, wasDown;
+    Vector2 lastPosition;
+    PointerEventData? data;
+    GameObject? pressHandler, clickHandler, dragHandler;
+
+    /// <summary>The pointer's state for the coming frame (set by the host's input).</summary>
+    public void SetPointer(Vector2 canvasPosition, bool isDown)
+    {
+        pointer = canvasPosition;
+        down = isDown;
+    }
+
+    public Vector2 PointerPosition => pointer;
+
+    internal void Process()
+    {
+        if (down && !wasDown) Press();
+        else if (down && data != null) Move();
+        else if (!down && wasDown && data != null) { Move(); Release(); }
+        wasDown = down;
+        lastPosition = pointer;
+    }
+
+    void Press()
+    {
+        var hit = Raycast(pointer);
+        data = new PointerEventData { position = pointer, pressPosition = pointer, pointerPressRaycast = hit };
+        pressHandler = Find<IPointerDownHandler>(hit);
+        clickHandler = Find<IPointerClickHandler>(hit);
+        dragHandler = Find<IDragHandler>(hit);
+        Send<IPointerDownHandler>(pressHandler, h => h.OnPointerDown(data));
+    }
+
+    void Move()
+    {
+        var e = data!;
+        e.delta = pointer - lastPosition;
+        e.position = pointer;
+        if (dragHandler == null) return;
+        if (!e.dragging && Vector2.Distance(pointer, e.pressPosition) >= dragThreshold)
+        {
+            e.dragging = true;
+            Send<IBeginDragHandler>(dragHandler, h => h.OnBeginDrag(e));
+        }
+        if (e.dragging && e.delta != Vector2.Zero) Send<IDragHandler>(dragHandler, h => h.OnDrag(e));
+    }
+
+    void Release()
+    {
+        var e = data!;
+        Send<IPointerUpHandler>(pressHandler, h => h.OnPointerUp(e));
+        if (!e.dragging && clickHandler != null && Find<IPointerClickHandler>(Raycast(pointer)) == clickHandler)
+            Send<IPointerClickHandler>(clickHandler, h => h.OnPointerClick(e));
+        if (e.dragging) Send<IEndDragHandler>(dragHandler, h => h.OnEndDrag(e));
+        data = null;
+        pressHandler = clickHandler = dragHandler = null;
+    }
+
+    static void Send<T>(GameObject? target, Action<T> call) where T : class
+    {
+        if (!target.IsAlive()) return;
+        foreach (var c in target!.Components)
+        {
+            if (c is not T handler) continue;
+            try { call(handler); }
+            catch (Exception ex) { Diagnostics.Log.Error($"{typeof(T).Name} on {target.name} failed: {ex}"); }
+        }
+    }
+
+    static GameObject? Find<T>(GameObject? hit) where T : class
+    {
+        for (var t = hit?.transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<T>() != null) return t.gameObject;
+        return null;
+    }
+
+    /// <summary>The topmost active pointer target whose rectangle contains the canvas point, or null.</summary>
+    public GameObject? Raycast(Vector2 canvasPoint)
+    {
+        var host = GameHost.Current;
+        var cam = Camera.main;
+        var world = cam != null ? cam.ScreenToWorldPoint(new Vector3(canvasPoint, 0)) : DefaultWorld(canvasPoint);
+        GameObject? top = null;
+        foreach (var obj in DrawOrder.Visible(host))
+        {
+            var g = obj.GetComponent<Graphic>();
+            if (g == null || !g.raycastTarget || !g.enabled) continue;
+            if (Contains(obj.transform, new Vector2(world.X, world.Y))) top = obj;
+        }
+        return top;
+    }
+
+    static Vector3 DefaultWorld(Vector2 p) =>
+        new((p.X - Platform.Screen.width / 2f) / 108f, (Platform.Screen.height / 2f - p.Y) / 108f, 0);
+
+    static bool Contains(Transform t, Vector2 world)
+    {
+        var local = t.InverseTransformPoint(new Vector3(world, 0));
+        return MathF.Abs(local.X) <= t.size.X / 2f && MathF.Abs(local.Y) <= t.size.Y / 2f;
+    }
+}

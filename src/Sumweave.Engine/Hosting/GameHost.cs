@@ -1,0 +1,156 @@
+using Sumweave.Engine.Audio;
+using Sumweave.Engine.Core;
+using Sumweave.Engine.Diagnostics;
+using Sumweave.Engine.Events;
+using Sumweave.Engine.Scenes;
+using Sumweave.Engine.Storage;
+using Sumweave.Engine.Timing;
+using Sumweave.Engine.Tweens;
+
+namespace Sumweave.Engine.Hosting;
+
+/// <summary>
+/// One launch of the game: the clock, the objects, the scenes and the frame loop. A desktop window or a
+/// test drives it frame by frame. Only one host runs at a time; creating one starts a fresh launch
+/// (process-wide statics of the game reset through <see cref="Launching"/>).
+/// </summary>
+public class GameHost : IDisposable
+{
+    static GameHost? current;
+    readonly List<GameObject> destroyQueue = new();
+    readonly Dictionary<string, Template> resources = new();
+    int wakeHold;
+
+    public static GameHost Current => current ?? throw new InvalidOperationException("No game host is running");
+    public static GameHost? TryCurrent => current;
+    /// <summary>Raised at the start of every launch, before any scene exists.</summary>
+    public static event Action? Launching;
+
+    public GameHost(HostOptions options)
+    {
+        current?.Dispose();
+        current = this;
+        Options = options;
+        Clock = new Clock(options.StartDate, options.UtcOffset);
+        Logger = new Logger(options.LogToConsole, options.LogFile, () => Clock.Now);
+        Prefs = options.Prefs;
+        Random = new System.Random(options.Seed);
+        Coroutines = new CoroutineScheduler(Clock);
+        Invokes = new InvokeScheduler(Clock);
+        Scenes = new SceneDirector(DestroyNow, BuildHeld);
+        Tweens = new TweenRunner();
+        Events = new EventSystem();
+        Launching?.Invoke();
+    }
+
+    public HostOptions Options { get; }
+    public Clock Clock { get; }
+    public Logger Logger { get; }
+    public IPreferenceStore Prefs { get; }
+    public System.Random Random { get; }
+    public EventSystem Events { get; }
+    /// <summary>Plays clips; the headless default counts a clip as playing for its length.</summary>
+    public IAudioOutput Audio { get; protected set; } = new SilentAudioOutput();
+    /// <summary>Renders a camera into a texture; the headless default leaves it blank.</summary>
+    public Rendering.IOffscreenRenderer Offscreen { get; protected set; } = new Rendering.BlankOffscreenRenderer();
+    public Scene ActiveScene => Scenes.Active;
+    public Scene PersistentScene => Scenes.Persistent;
+    /// <summary>True while the application is in the background.</summary>
+    public bool IsPaused { get; private set; }
+
+    internal SceneDirector Scenes { get; }
+    internal CoroutineScheduler Coroutines { get; }
+    internal InvokeScheduler Invokes { get; }
+    internal TweenRunner Tweens { get; }
+    internal List<Behaviour> Behaviours { get; } = new();
+    internal MainThreadQueue MainThread { get; } = new();
+    internal bool WakeHeld => wakeHold > 0;
+
+    public void RegisterScenes(params SceneDefinition[] scenes) => Scenes.Register(scenes);
+    public void RegisterTemplate(Template template) => resources[template.name] = template;
+    internal Template? FindTemplate(string name) => resources.GetValueOrDefault(name);
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/>: input, updates, routines, tweens, end of frame.</summary>
+    public void RunFrame(float realSeconds)
+    {
+        Clock.Advance(realSeconds);
+        MainThread.Drain();
+        Scenes.Tick(realSeconds);
+        Events.Process();
+        var snapshot = Behaviours.ToArray();
+        foreach (var b in snapshot)
+            if (!b.started && b.isActiveAndEnabled && b.awoken) { b.started = true; Lifecycle.Guard(b, "Start", b.Start); }
+        foreach (var b in snapshot)
+            if (b.started && b.isActiveAndEnabled) Lifecycle.Guard(b, "Update", b.Update);
+        Coroutines.Tick();
+        Invokes.Tick();
+        Tweens.Tick(Clock.deltaTime);
+        foreach (var b in snapshot)
+            if (b.started && b.isActiveAndEnabled) Lifecycle.Guard(b, "LateUpdate", b.LateUpdate);
+        EndOfFrame();
+    }
+
+    void EndOfFrame()
+    {
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var obj in batch) DestroyNow(obj);
+        }
+        Scenes.EndOfFrame();
+        Behaviours.RemoveAll(b => b.destroyed);
+    }
+
+    /// <summary>The application goes to the background (true) or comes back (false).</summary>
+    public void SetPaused(bool paused)
+    {
+        if (IsPaused == paused) return;
+        IsPaused = paused;
+        foreach (var b in Behaviours.ToArray())
+            if (b.isActiveAndEnabled) Lifecycle.Guard(b, "OnApplicationPause", () => b.OnApplicationPause(paused));
+        if (paused && Prefs is FilePreferenceStore file) file.FlushIfDirty();
+    }
+
+    internal GameObject Instantiate(Template template, Transform? parent)
+    {
+        GameObject root = null!;
+        wakeHold++;
+        try { root = template.Build(parent); }
+        finally { wakeHold--; }
+        if (!WakeHeld) Lifecycle.WakeTree(root);
+        return root;
+    }
+
+    void BuildHeld(Scene scene, Action build)
+    {
+        wakeHold++;
+        try { build(); }
+        catch (Exception e) { Log.Error($"Scene {scene.name} failed to build: {e}"); }
+        finally { wakeHold--; }
+        foreach (var root in scene.Roots.ToArray()) Lifecycle.WakeTree(root.gameObject);
+    }
+
+    internal void QueueDestroy(GameObject obj)
+    {
+        if (obj.destroyQueued) return;
+        obj.destroyQueued = true;
+        destroyQueue.Add(obj);
+    }
+
+    void DestroyNow(GameObject obj)
+    {
+        Tweens.KillTree(obj);
+        Lifecycle.DestroyTree(obj);
+    }
+
+    public virtual void Dispose()
+    {
+        if (current != this) return;
+        foreach (var root in Scenes.Active.Roots.Concat(Scenes.Persistent.Roots).ToArray()) DestroyNow(root.gameObject);
+        if (Prefs is FilePreferenceStore file) file.FlushIfDirty();
+        Logger.Dispose();
+        current = null;
+        GC.SuppressFinalize(this);
+    }
+}

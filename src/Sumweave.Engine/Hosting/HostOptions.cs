@@ -1,0 +1,17 @@
+using Sumweave.Engine.Storage;
+
+namespace Sumweave.Engine.Hosting;
+
+/// <summary>What a host is started with.</summary>
+public sealed class HostOptions
+{
+    public required IPreferenceStore Prefs { get; init; }
+    /// <summary>Seed of <see cref="Rand"/>; the same seed gives the same draws.</summary>
+    public int Seed { get; init; } = 1;
+    /// <summary>Local date and time at start, and the local offset from UTC.</summary>
+    public DateTime StartDate { get; init; } = new(2026, 1, 1, 10, 0, 0);
+    public TimeSpan UtcOffset { get; init; } = TimeSpan.Zero;
+    public bool LogToConsole { get; init; }
+    public string? LogFile { get; init; }
+    public Platform.SystemInfoValues System { get; init; } = new();
+}

@@ -1,0 +1,20 @@
+using System.Collections.Concurrent;
+
+namespace Sumweave.Engine.Hosting;
+
+/// <summary>Callbacks posted from other threads, run at the start of the next frame on the main thread.</summary>
+internal sealed class MainThreadQueue
+{
+    readonly ConcurrentQueue<Action> queue = new();
+
+    public void Post(Action action) => queue.Enqueue(action);
+
+    public void Drain()
+    {
+        while (queue.TryDequeue(out var action))
+        {
+            try { action(); }
+            catch (Exception e) { Diagnostics.Log.Error($"Main-thread callback failed: {e}"); }
+        }
+    }
+}

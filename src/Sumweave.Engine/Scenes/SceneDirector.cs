@@ -1,0 +1,106 @@
+using Sumweave.Engine.Core;
+using Sumweave.Engine.Diagnostics;
+
+namespace Sumweave.Engine.Scenes;
+
+/// <summary>
+/// Owns the build list, the active scene and the scene of objects that survive loads. Loads take
+/// effect at the end of the frame in which they were asked for.
+/// </summary>
+internal sealed class SceneDirector
+{
+    /// <summary>Real seconds a background load takes to reach 0.9.</summary>
+    internal const float AsyncLoadSeconds = 0.3f;
+
+    readonly List<SceneDefinition> buildList = new();
+    readonly List<AsyncOperation> loading = new();
+    readonly Action<GameObject> destroyNow;
+    readonly Action<Scene, Action> buildHeld;
+    int? pendingLoad;
+    Scene? building;
+
+    public SceneDirector(Action<GameObject> destroyNow, Action<Scene, Action> buildHeld)
+    {
+        this.destroyNow = destroyNow;
+        this.buildHeld = buildHeld;
+        Active = new Scene("", -1);
+        Persistent = new Scene("DontDestroyOnLoad", -1);
+    }
+
+    public Scene Active { get; private set; }
+    public Scene Persistent { get; }
+    public IReadOnlyList<SceneDefinition> BuildList => buildList;
+    public Scene SceneForNewObjects => building ?? Active;
+
+    public void Register(IEnumerable<SceneDefinition> scenes) => buildList.AddRange(scenes);
+
+    public int IndexOf(string name)
+    {
+        int i = buildList.FindIndex(s => s.name == name);
+        if (i < 0) Log.Error($"Scene '{name}' couldn't be loaded because it has not been added to the build list");
+        return i;
+    }
+
+    public void Load(int index)
+    {
+        if (index < 0 || index >= buildList.Count)
+        {
+            if (index >= 0) Log.Error($"Scene with build index {index} couldn't be loaded: the build list has {buildList.Count} scenes");
+            return;
+        }
+        pendingLoad = index;
+    }
+
+    public AsyncOperation? LoadAsync(int index)
+    {
+        if (index < 0 || index >= buildList.Count) { Load(index); return null; }
+        var op = new AsyncOperation(index);
+        loading.Add(op);
+        return op;
+    }
+
+    /// <summary>Advances background loads by one frame of real time.</summary>
+    public void Tick(float realSeconds)
+    {
+        foreach (var op in loading.ToArray())
+        {
+            op.progress = Math.Min(0.9f, op.progress + 0.9f * realSeconds / AsyncLoadSeconds);
+            if (op.progress >= 0.9f && op.allowSceneActivation && pendingLoad == null)
+            {
+                loading.Remove(op);
+                pendingLoad = op.buildIndex;
+                pendingOp = op;
+            }
+        }
+    }
+
+    AsyncOperation? pendingOp;
+
+    public void MoveToPersistent(GameObject obj)
+    {
+        var root = obj.transform.root;
+        if (root.gameObject.scene == Persistent) return;
+        root.Detach();
+        root.gameObject.scene = Persistent;
+        Persistent.AddRoot(root);
+    }
+
+    /// <summary>Runs the load asked for this frame, if any: the old scene goes, the new one is built and woken.</summary>
+    public void EndOfFrame()
+    {
+        if (pendingLoad is not int index) return;
+        pendingLoad = null;
+        foreach (var root in Active.Roots.ToArray()) destroyNow(root.gameObject);
+        var def = buildList[index];
+        Active = new Scene(def.name, index);
+        building = Active;
+        try { buildHeld(Active, def.build); }
+        finally { building = null; }
+        if (pendingOp != null)
+        {
+            pendingOp.progress = 1f;
+            pendingOp.isDone = true;
+            pendingOp = null;
+        }
+    }
+}

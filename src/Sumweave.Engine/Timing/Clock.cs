@@ -1,0 +1,41 @@
+namespace Sumweave.Engine.Timing;
+
+/// <summary>
+/// The one source of time. The host advances it each frame by the real frame time (desktop) or a fixed
+/// step (headless); frame time, game time, real time and the calendar date all derive from it.
+/// </summary>
+public sealed class Clock
+{
+    DateTime localAtStart;
+    TimeSpan utcOffset;
+
+    public Clock(DateTime localStart, TimeSpan utcOffset)
+    {
+        localAtStart = localStart;
+        this.utcOffset = utcOffset;
+    }
+
+    public float timeScale = 1f;
+    public int frameCount { get; private set; }
+    /// <summary>Scaled seconds of the current frame.</summary>
+    public float deltaTime { get; private set; }
+    public float unscaledDeltaTime { get; private set; }
+    /// <summary>Scaled seconds since start, kept in double so long sessions do not drift.</summary>
+    public double time { get; private set; }
+    public double unscaledTime { get; private set; }
+
+    public DateTime Now => localAtStart.AddSeconds(unscaledTime);
+    public DateTime UtcNow => DateTime.SpecifyKind(Now - utcOffset, DateTimeKind.Utc);
+
+    /// <summary>Sets the local date and time from now on (tests, the calendar).</summary>
+    public void SetNow(DateTime local) => localAtStart = local.AddSeconds(-unscaledTime);
+
+    internal void Advance(float realSeconds)
+    {
+        frameCount++;
+        unscaledDeltaTime = realSeconds;
+        deltaTime = realSeconds * timeScale;
+        unscaledTime += realSeconds;
+        time += deltaTime;
+    }
+}

@@ -1,0 +1,22 @@
+using System.Collections;
+using Sumweave.Engine.Core;
+
+namespace Sumweave.Engine.Timing;
+
+/// <summary>A running routine. Yield null (next frame), a wait, another routine or an <see cref="IAwaitable"/>.</summary>
+public sealed class Coroutine : IAwaitable
+{
+    internal readonly Behaviour owner;
+    internal readonly Stack<IEnumerator> stack = new();
+    internal double resumeAtScaled = double.NegativeInfinity;
+    internal double resumeAtReal = double.NegativeInfinity;
+    internal Func<bool>? resumeWhen;
+
+    internal Coroutine(Behaviour owner, IEnumerator routine)
+    {
+        this.owner = owner;
+        stack.Push(routine);
+    }
+
+    public bool isDone { get; internal set; }
+}

@@ -1,0 +1,87 @@
+using System.Collections;
+using Sumweave.Engine.Core;
+using Sumweave.Engine.Diagnostics;
+
+namespace Sumweave.Engine.Timing;
+
+/// <summary>Steps every running coroutine once a frame, after the updates.</summary>
+internal sealed class CoroutineScheduler(Clock clock)
+{
+    readonly List<Coroutine> running = new();
+
+    public Coroutine Start(Behaviour owner, IEnumerator routine)
+    {
+        var co = new Coroutine(owner, routine);
+        if (!owner.isActiveAndEnabled)
+        {
+            Log.Warning($"Coroutine couldn't be started because {owner.gameObject.name} is inactive");
+            co.isDone = true;
+            return co;
+        }
+        running.Add(co);
+        Step(co);
+        return co;
+    }
+
+    public void Stop(Coroutine? co)
+    {
+        if (co == null) return;
+        co.isDone = true;
+        running.Remove(co);
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        foreach (var co in running.Where(c => c.owner == owner).ToList()) Stop(co);
+    }
+
+    public void Tick()
+    {
+        foreach (var co in running.ToArray())
+        {
+            if (co.isDone) continue;
+            if (clock.time < co.resumeAtScaled - 1e-9 || clock.unscaledTime < co.resumeAtReal - 1e-9) continue;
+            if (co.resumeWhen != null && !co.resumeWhen()) continue;
+            Step(co);
+        }
+    }
+
+    void Step(Coroutine co)
+    {
+        co.resumeAtScaled = co.resumeAtReal = double.NegativeInfinity;
+        co.resumeWhen = null;
+        while (co.stack.Count > 0)
+        {
+            var top = co.stack.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Log.Error($"Coroutine of {co.owner.GetType().Name} on {co.owner.gameObject.name} failed: {e}");
+                Stop(co);
+                return;
+            }
+            if (!more) { co.stack.Pop(); continue; }
+            if (Await(co, top.Current)) return;
+        }
+        Stop(co);
+    }
+
+    /// <summary>Sets what the routine waits for; false when it can go on in this same step.</summary>
+    bool Await(Coroutine co, object? yielded)
+    {
+        switch (yielded)
+        {
+            case null: co.resumeWhen = FrameAfter(clock.frameCount); return true;
+            case WaitForSeconds w: co.resumeAtScaled = clock.time + w.seconds; co.resumeWhen = FrameAfter(clock.frameCount); return true;
+            case WaitForSecondsRealtime w: co.resumeAtReal = clock.unscaledTime + w.seconds; co.resumeWhen = FrameAfter(clock.frameCount); return true;
+            case WaitUntil w: co.resumeWhen = w.condition; return true;
+            case WaitWhile w: co.resumeWhen = () => !w.condition(); return true;
+            case IEnumerator nested: co.stack.Push(nested); return false;
+            case IAwaitable a: co.resumeWhen = () => a.isDone; return true;
+            default: co.resumeWhen = FrameAfter(clock.frameCount); return true;
+        }
+    }
+
+    Func<bool> FrameAfter(int frame) => () => clock.frameCount > frame;
+}

@@ -1,0 +1,56 @@
+using System.Reflection;
+using Sumweave.Engine.Core;
+using Sumweave.Engine.Diagnostics;
+
+namespace Sumweave.Engine.Timing;
+
+/// <summary>Delayed calls of a behaviour's parameterless method by name, in scaled time.</summary>
+internal sealed class InvokeScheduler(Clock clock)
+{
+    sealed record Pending(Behaviour owner, string method, MethodInfo info, double due);
+
+    readonly List<Pending> pending = new();
+
+    public void Schedule(Behaviour owner, string methodName, float seconds)
+    {
+        var info = Find(owner.GetType(), methodName);
+        if (info == null)
+        {
+            Log.Error($"Trying to Invoke method: {owner.GetType().Name}.{methodName} couldn't be called.");
+            return;
+        }
+        pending.Add(new Pending(owner, methodName, info, clock.time + Math.Max(0f, seconds)));
+    }
+
+    static MethodInfo? Find(Type? type, string name)
+    {
+        for (; type != null; type = type.BaseType)
+        {
+            var m = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
+                null, Type.EmptyTypes, null);
+            if (m != null) return m;
+        }
+        return null;
+    }
+
+    public void Cancel(Behaviour owner, string? methodName) =>
+        pending.RemoveAll(p => p.owner == owner && (methodName == null || p.method == methodName));
+
+    public bool IsPending(Behaviour owner, string methodName) =>
+        pending.Any(p => p.owner == owner && p.method == methodName);
+
+    /// <summary>Runs the calls that are due, earliest first.</summary>
+    public void Tick()
+    {
+        var due = pending.Where(p => p.due <= clock.time + 1e-9).OrderBy(p => p.due).ToList();
+        foreach (var p in due)
+        {
+            if (!pending.Remove(p) || !p.owner.IsAlive()) continue;
+            try { p.info.Invoke(p.owner, null); }
+            catch (TargetInvocationException e)
+            {
+                Log.Error($"{p.owner.GetType().Name}.{p.method} failed: {e.InnerException}");
+            }
+        }
+    }
+}

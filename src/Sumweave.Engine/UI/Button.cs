@@ -1,0 +1,29 @@
+using Sumweave.Engine.Events;
+
+namespace Sumweave.Engine.UI;
+
+/// <summary>Raises <see cref="onClick"/> when pressed and released over it while interactable.</summary>
+public sealed class Button : Core.Behaviour, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
+{
+    public bool interactable = true;
+    public UiEvent onClick { get; } = new();
+    /// <summary>The image that shows the button (dimmed by the host while not interactable).</summary>
+    public Image? targetGraphic;
+    /// <summary>Held down right now (the host draws it pressed).</summary>
+    public bool isPressed { get; private set; }
+
+    /// <summary>Raised on every click, for the host's click sound.</summary>
+    public static event Action<Button>? AnyClicked;
+
+    public void OnPointerDown(PointerEventData e) => isPressed = interactable;
+    public void OnPointerUp(PointerEventData e) => isPressed = false;
+
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (!interactable || !isActiveAndEnabled) return;
+        AnyClicked?.Invoke(this);
+        onClick.Invoke();
+    }
+
+    protected internal override void Awake() => targetGraphic ??= GetComponent<Image>();
+}

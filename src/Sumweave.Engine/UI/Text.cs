@@ -1,0 +1,16 @@
+namespace Sumweave.Engine.UI;
+
+public enum TextAlignment { Left, Center, Right }
+
+/// <summary>A text label drawn in the object's rectangle.</summary>
+public sealed class Text : Graphic
+{
+    public string text = "";
+    /// <summary>Letter height in world units before the object's scale (1 unit = 108 canvas px).</summary>
+    public float fontSize = 0.4f;
+    public TextAlignment alignment = TextAlignment.Center;
+    /// <summary>Shrink the letters so the text fits the rectangle's width.</summary>
+    public bool shrinkToFit = true;
+
+    public Text() => raycastTarget = false;
+}
