@@ -1,0 +1,53 @@
+namespace Sumweave.Engine.Storage;
+
+/// <summary>
+/// Finds the folder where the game keeps its files (preferences, saves).
+/// </summary>
+public static class DataFolder
+{
+    /// <summary>The environment variable that overrides the data folder.</summary>
+    public const string OverrideVariable = "SUMWEAVE_DATA_DIR";
+
+    /// <summary>
+    /// Returns the full path of the data folder, creating it if missing: <c>SUMWEAVE_DATA_DIR</c> when set and non-empty;
+    /// otherwise on Windows and macOS the local application data folder + "Sumweave"; elsewhere
+    /// <c>$XDG_DATA_HOME/sumweave</c>, falling back to <c>~/.local/share/sumweave</c>.
+    /// </summary>
+    public static string Resolve()
+    {
+        var folder = Path.GetFullPath(Choose());
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    private static string Choose()
+    {
+        var overridden = Environment.GetEnvironmentVariable(OverrideVariable);
+        if (!string.IsNullOrEmpty(overridden))
+        {
+            return overridden;
+        }
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        {
+            return Path.Combine(SpecialFolder(Environment.SpecialFolder.LocalApplicationData), "Sumweave");
+        }
+        // The XDG base directory rules say a relative value is invalid and must be ignored.
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
+        {
+            return Path.Combine(xdg, "sumweave");
+        }
+        return Path.Combine(SpecialFolder(Environment.SpecialFolder.UserProfile), ".local", "share", "sumweave");
+    }
+
+    private static string SpecialFolder(Environment.SpecialFolder folder)
+    {
+        var path = Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(path))
+        {
+            throw new InvalidOperationException(
+                $"Cannot find the {folder} folder for the game's files; set {OverrideVariable} to choose one.");
+        }
+        return path;
+    }
+}
