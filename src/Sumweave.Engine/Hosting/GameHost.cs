@@ -5,7 +5,7 @@ using Sumweave.Engine.Events;
 using Sumweave.Engine.Scenes;
 using Sumweave.Engine.Storage;
 using Sumweave.Engine.Timing;
-using Sumweave.Engine.Tweens;
+using Sumweave.Engine.Tweening;
 
 namespace Sumweave.Engine.Hosting;
 

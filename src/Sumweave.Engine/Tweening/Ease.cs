@@ -1,4 +1,4 @@
-namespace Sumweave.Engine.Tweens;
+namespace Sumweave.Engine.Tweening;
 
 /// <summary>The standard easing curves (Penner's), each mapping 0 to 0 and 1 to 1.</summary>
 public enum Ease

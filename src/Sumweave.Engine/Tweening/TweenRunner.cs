@@ -1,6 +1,6 @@
 using Sumweave.Engine.Core;
 
-namespace Sumweave.Engine.Tweens;
+namespace Sumweave.Engine.Tweening;
 
 /// <summary>Advances every tween once a frame, in the order they were created.</summary>
 internal sealed class TweenRunner

@@ -1,4 +1,4 @@
-namespace Sumweave.Engine.Tweens;
+namespace Sumweave.Engine.Tweening;
 
 /// <summary>Evaluates an easing curve at t in [0, 1].</summary>
 public static class Easing

@@ -3,7 +3,7 @@ using Sumweave.Engine.Core;
 using Sumweave.Engine.Hosting;
 using Sumweave.Engine.UI;
 
-namespace Sumweave.Engine.Tweens;
+namespace Sumweave.Engine.Tweening;
 
 /// <summary>
 /// Starting tweens as one expression: <c>tile.transform.TweenMove(to, 0.3f).Ease(Ease.InOutQuad).OnComplete(Land)</c>,

@@ -1,6 +1,6 @@
 using Sumweave.Engine.Core;
 
-namespace Sumweave.Engine.Tweens;
+namespace Sumweave.Engine.Tweening;
 
 /// <summary>
 /// One running change of a value over time in scaled game time. The start value is taken when the
@@ -24,14 +24,14 @@ public sealed class Tween
     public Component target { get; }
     public float duration { get; }
     public float delay { get; private set; }
-    public Ease ease { get; private set; } = Ease.OutQuad;
+    public Tweening.Ease ease { get; private set; } = Tweening.Ease.OutQuad;
     /// <summary>Number of plays; -1 loops forever.</summary>
     public int loops { get; private set; } = 1;
     public LoopType loopType { get; private set; }
     /// <summary>False once completed or killed.</summary>
     public bool isActive { get; internal set; } = true;
 
-    public Tween Ease(Ease curve) { ease = curve; return this; }
+    public Tween Ease(Tweening.Ease curve) { ease = curve; return this; }
     public Tween SetDelay(float seconds) { delay = Math.Max(0f, seconds); return this; }
     public Tween SetLoops(int count, LoopType type = LoopType.Restart) { loops = count == 0 ? 1 : count; loopType = type; return this; }
     public Tween OnComplete(Action step) { onComplete = step; return this; }

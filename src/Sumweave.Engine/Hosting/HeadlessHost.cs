@@ -1,0 +1,106 @@
+using System.Numerics;
+using Sumweave.Engine.Core;
+using Sumweave.Engine.Rendering;
+using Sumweave.Engine.Scenes;
+using Sumweave.Engine.Storage;
+
+namespace Sumweave.Engine.Hosting;
+
+/// <summary>
+/// A host without a window, for tests and tools: a fixed frame step on a fake clock, an in-memory (or
+/// given) preference store, and a pointer driven at canvas pixel positions (1080 x 1920, y down)
+/// through the real event system.
+/// </summary>
+public sealed class HeadlessHost : GameHost
+{
+    /// <summary>Seconds per frame of <see cref="Step"/>.</summary>
+    public const float FrameSeconds = 1f / 60f;
+
+    Vector2 pointer;
+    bool pointerDown;
+
+    public HeadlessHost(IPreferenceStore? prefs = null, int seed = 1, DateTime? startDate = null)
+        : base(new HostOptions { Prefs = prefs ?? new MemoryPreferenceStore(), Seed = seed, StartDate = startDate ?? new DateTime(2026, 1, 1, 10, 0, 0) })
+    {
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="seconds"/> each.</summary>
+    public void Step(int frames = 1, float seconds = FrameSeconds)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Events.SetPointer(pointer, pointerDown);
+            RunFrame(seconds);
+        }
+    }
+
+    /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
+    public void RunFor(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / FrameSeconds - 1e-3f)));
+
+    public void LoadScene(int buildIndex)
+    {
+        SceneManager.LoadScene(buildIndex);
+        Step();
+    }
+
+    public void LoadScene(string name)
+    {
+        SceneManager.LoadScene(name);
+        Step();
+    }
+
+    /// <summary>Puts the pointer down at a canvas position and runs a frame.</summary>
+    public void Press(Vector2 canvas)
+    {
+        pointer = canvas;
+        pointerDown = true;
+        Step();
+    }
+
+    /// <summary>Moves the pointer in <paramref name="steps"/> frames (held or not).</summary>
+    public void MoveTo(Vector2 canvas, int steps = 1)
+    {
+        var from = pointer;
+        for (int i = 1; i <= steps; i++)
+        {
+            pointer = Vector2.Lerp(from, canvas, i / (float)steps);
+            Step();
+        }
+    }
+
+    /// <summary>Lifts the pointer where it is and runs a frame.</summary>
+    public void Release()
+    {
+        pointerDown = false;
+        Step();
+    }
+
+    /// <summary>Press and release at once: a tap.</summary>
+    public void Tap(Vector2 canvas)
+    {
+        Press(canvas);
+        Release();
+    }
+
+    /// <summary>Press at <paramref name="from"/>, move to <paramref name="to"/> in steps, release.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 8)
+    {
+        Press(from);
+        MoveTo(to, steps);
+        Release();
+    }
+
+    /// <summary>The canvas pixel position where an object's centre is drawn.</summary>
+    public static Vector2 ScreenPositionOf(GameObject obj)
+    {
+        var world = obj.transform.position;
+        var cam = Camera.main;
+        var p = cam != null ? cam.WorldToScreenPoint(world)
+            : new Vector3(Platform.Screen.width / 2f + world.X * 108f, Platform.Screen.height / 2f - world.Y * 108f, 0);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Every live object of the active and persistent scenes with this name.</summary>
+    public IEnumerable<GameObject> FindAll(string name) =>
+        DrawOrder.Visible(this).Where(o => o.name == name);
+}
