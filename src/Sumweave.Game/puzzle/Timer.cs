@@ -1,0 +1,55 @@
+using System.Globalization;
+using Sumweave.Engine.Core;
+using Sumweave.Engine.Timing;
+using Sumweave.Engine.UI;
+
+namespace Sumweave.Game.Puzzle;
+
+/// <summary>The level stopwatch: counts scaled seconds while neither paused nor ended and shows them as m:ss.</summary>
+public sealed class Timer : Behaviour
+{
+    /// <summary>The on-screen stopwatch; nothing is shown when unset.</summary>
+    public Text? timerText;
+    /// <summary>Seconds counted since the scene started.</summary>
+    public float currentTime;
+    /// <summary>The level is over; counting stops for good.</summary>
+    public bool isGameLevelEnded;
+    /// <summary>Counting is suspended.</summary>
+    public bool isTimerPaused;
+
+    protected override void Update()
+    {
+        if (isGameLevelEnded || isTimerPaused) return;
+        currentTime += Time.deltaTime;
+        UpdateTimerText();
+    }
+
+    /// <summary>Writes the current value to the display.</summary>
+    public void UpdateTimerText()
+    {
+        if (timerText != null) timerText.text = GetCurrTime();
+    }
+
+    /// <summary>The current value as whole minutes (no upper limit) and two-digit seconds, e.g. "62:05".</summary>
+    public string GetCurrTime()
+    {
+        // The pattern rounds a float argument (59.9 would show "1:00"), so pass whole numbers; splitting the
+        // floored seconds equals floor(t / 60) and floor(t mod 60) and keeps the two parts consistent.
+        long whole = (long)Math.Floor((double)currentTime);
+        return string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", whole / 60, whole % 60);
+    }
+
+    /// <summary>Adds one second and refreshes the display.</summary>
+    public void IncrementTime()
+    {
+        currentTime += 1f;
+        UpdateTimerText();
+    }
+
+    /// <summary>Ends the level: the value no longer changes.</summary>
+    public void EndGameLevel()
+    {
+        isGameLevelEnded = true;
+        isTimerPaused = true;
+    }
+}
