@@ -23,12 +23,12 @@ internal static class Lifecycle
         if (!b.awoken)
         {
             b.awoken = true;
-            Guard(b, "Awake", b.Awake);
+            Guard(b, "Awake", b.CallAwake);
         }
         if (b.enabled && !b.enableCalled && !b.destroyed && b.gameObject.activeInHierarchy)
         {
             b.enableCalled = true;
-            Guard(b, "OnEnable", b.OnEnable);
+            Guard(b, "OnEnable", b.CallOnEnable);
         }
     }
 
@@ -37,7 +37,7 @@ internal static class Lifecycle
         if (!b.enableCalled) return;
         b.enableCalled = false;
         GameHost.Current.Coroutines.StopAll(b);
-        Guard(b, "OnDisable", b.OnDisable);
+        Guard(b, "OnDisable", b.CallOnDisable);
     }
 
     /// <summary>Wakes every component of a freshly built tree, parents before children.</summary>
@@ -82,7 +82,7 @@ internal static class Lifecycle
             if (c is Behaviour b)
             {
                 Sleep(b);
-                if (b.awoken) Guard(b, "OnDestroy", b.OnDestroy);
+                if (b.awoken) Guard(b, "OnDestroy", b.CallOnDestroy);
                 GameHost.Current.Invokes.Cancel(b, null);
             }
             c.destroyed = true;

@@ -78,7 +78,7 @@ public sealed class Transform : Component
     /// <summary>Moves this object under <paramref name="newParent"/> (null: a root), as its last child.</summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
-        if (newParent == parentTransform) { if (newParent != null) SetAsLastSibling(); return; }
+        if (newParent == parentTransform) return;
         for (var t = newParent; t != null; t = t.parentTransform)
             if (t == this) throw new InvalidOperationException($"Cannot parent {name} under its own child");
 

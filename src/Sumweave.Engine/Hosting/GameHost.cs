@@ -79,14 +79,14 @@ public class GameHost : IDisposable
         Events.Process();
         var snapshot = Behaviours.ToArray();
         foreach (var b in snapshot)
-            if (!b.started && b.isActiveAndEnabled && b.awoken) { b.started = true; Lifecycle.Guard(b, "Start", b.Start); }
+            if (!b.started && b.isActiveAndEnabled && b.awoken) { b.started = true; Lifecycle.Guard(b, "Start", b.CallStart); }
         foreach (var b in snapshot)
-            if (b.started && b.isActiveAndEnabled) Lifecycle.Guard(b, "Update", b.Update);
+            if (b.started && b.isActiveAndEnabled) Lifecycle.Guard(b, "Update", b.CallUpdate);
         Coroutines.Tick();
         Invokes.Tick();
         Tweens.Tick(Clock.deltaTime);
         foreach (var b in snapshot)
-            if (b.started && b.isActiveAndEnabled) Lifecycle.Guard(b, "LateUpdate", b.LateUpdate);
+            if (b.started && b.isActiveAndEnabled) Lifecycle.Guard(b, "LateUpdate", b.CallLateUpdate);
         EndOfFrame();
     }
 
@@ -108,7 +108,7 @@ public class GameHost : IDisposable
         if (IsPaused == paused) return;
         IsPaused = paused;
         foreach (var b in Behaviours.ToArray())
-            if (b.isActiveAndEnabled) Lifecycle.Guard(b, "OnApplicationPause", () => b.OnApplicationPause(paused));
+            if (b.isActiveAndEnabled) Lifecycle.Guard(b, "OnApplicationPause", () => b.CallOnApplicationPause(paused));
         if (paused && Prefs is FilePreferenceStore file) file.FlushIfDirty();
     }
 

@@ -25,7 +25,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    private readonly Lock _lock = new();
+    private readonly System.Threading.Lock _lock = new();
     private readonly PreferenceValues _values = new();
     private readonly string _path;
     private readonly string _tempPath;

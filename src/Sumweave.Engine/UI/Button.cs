@@ -25,5 +25,5 @@ public sealed class Button : Core.Behaviour, IPointerClickHandler, IPointerDownH
         onClick.Invoke();
     }
 
-    protected internal override void Awake() => targetGraphic ??= GetComponent<Image>();
+    protected override void Awake() => targetGraphic ??= GetComponent<Image>();
 }

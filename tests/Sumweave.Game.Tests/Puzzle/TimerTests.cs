@@ -1,9 +1,9 @@
+using Sumweave.Game.Puzzle;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Diagnostics;
 using Sumweave.Engine.Hosting;
 using Sumweave.Engine.Timing;
 using Sumweave.Engine.UI;
-using Timer = Sumweave.Game.Puzzle.Timer;
 
 namespace Sumweave.Game.Tests.Puzzle;
 

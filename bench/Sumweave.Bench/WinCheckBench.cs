@@ -1,0 +1,51 @@
+using BenchmarkDotNet.Attributes;
+using Sumweave.Engine.Core;
+using Sumweave.Engine.Hosting;
+using Sumweave.Engine.Rendering;
+using Sumweave.Game.Puzzle;
+using Sumweave.Game.Puzzle.Levels;
+using Sumweave.Game.Scenes;
+
+namespace Sumweave.Bench;
+
+/// <summary>The check that runs after every landing, on a full board of twelve equations.</summary>
+[MemoryDiagnoser]
+public class WinCheckBench
+{
+    const string TwelveEquations = """
+        { "name": "twelve",
+          "rows": [ "?3 + 4 = 7 . 12 - ?5 = 7",  ".", "?6 x 3 = 18 . 20 / ?4 = 5", ".",
+                    "?9 - 2 = 7 . 2 + ?8 = 10", ".", "?7 % 4 = 3 . 6 x ?2 = 12", ".",
+                    "?1 + 1 = 2 . 9 - ?3 = 6",  ".", "?4 x 4 = 16 . 18 / ?6 = 3" ],
+          "tray": [ "3", "5", "6", "4", "9", "8", "7", "2", "1", "3", "4", "6" ] }
+        """;
+
+    HeadlessHost host = null!;
+    LevelController level = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new HeadlessHost();
+        var gm = new GameObject("GameManager").AddComponent<GameManager>();
+        gm.ansBoxCorrectColor = Palette.Right;
+        var data = LevelFile.Parse(TwelveEquations, "twelve.json");
+        level = GameObject.Instantiate(new LevelTemplate(data, BoardScene.Look, BoardGeometry.GameScene)).GetComponent<LevelController>()!;
+        host.Step();
+        // Fill every answer cell with the tile it expects, so every equation is evaluated in full.
+        var free = level.ansItems.ToList();
+        foreach (var slot in level.answerSlotObjs)
+        {
+            var tile = free.First(t => t.transform.GetChild(0).GetComponent<Engine.UI.Text>()!.text == slot.correctAnswer);
+            free.Remove(tile);
+            tile.transform.SetParent(slot.transform, false);
+        }
+        if (level.levelSlabs.Length != 12) throw new InvalidOperationException($"expected 12 equations, got {level.levelSlabs.Length}");
+    }
+
+    [Benchmark]
+    public void CheckForWin() => level.CheckForWin();
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Sumweave.Engine.Core;
+using Sumweave.Engine.Events;
+using Sumweave.Engine.Physics;
+using Sumweave.Engine.Rendering;
+using Sumweave.Engine.Tweening;
+using Sumweave.Engine.UI;
+
+namespace Sumweave.Game.Puzzle;
+
+/// <summary>
+/// A numbered tile. Pressing raises it, dragging lifts it out of its cell and floats it above the
+/// pointer while the nearest answer cell lights up, and releasing lands it in the cell the drop search
+/// finds (or back where it came from), then runs the level's win check.
+/// </summary>
+public sealed class DraggableItem : Behaviour, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    static readonly Vector3 Up = new(0, 1, 0);
+
+    public Image? img;
+    public bool wasNearSlot;
+    public GameObject? lastSlotObj;
+    public Transform? parentAfterDrag;
+    public Transform? previousAfterDrag;
+    public Vector2 _screenPosition;
+    public bool dragCon;
+    public LayerMask dragItemLayer;
+    /// <summary>World units: the box that finds the drop target.</summary>
+    public Vector2 detectionSize;
+    public GameObject? tempGameObj;
+
+    static GameManager? Settings => GameManager.instance;
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        Tweens.CompleteAll(transform);
+        transform.TweenMove(transform.position + Up, 0.3f).Ease(Ease.OutBack);
+        SetSprite(gameObject, Settings?.pressedBox);
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (!dragCon)
+        {
+            Tweens.CompleteAll(transform);
+            transform.TweenMove(transform.position - Up, 0.3f).Ease(Ease.OutBack);
+        }
+        dragCon = false;
+        SetSprite(gameObject, Settings?.originalBox);
+    }
+
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        Tweens.CompleteAll(transform);
+        dragCon = true;
+        previousAfterDrag = parentAfterDrag = transform.parent;
+        transform.SetParent(transform.root, true);
+        transform.SetAsLastSibling();
+        if (img != null) img.raycastTarget = false;
+        SetImageOriginalColor();
+        var left = previousAfterDrag?.GetComponent<Slot>();
+        if (left == null) return;
+        left.ansObj = null;
+        foreach (var slab in left.slabParents) slab.ChangeConnectedSlotColor(false);
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        _screenPosition = eventData.position;
+        var world = Camera.main?.ScreenToWorldPoint(new Vector3(_screenPosition, 0)) ?? Vector3.Zero;
+        transform.position = new Vector3(world.X, world.Y, 0) + Up;
+        HighlightNearestAnswerCell();
+    }
+
+    void HighlightNearestAnswerCell()
+    {
+        var here = new Vector2(transform.position.X, transform.position.Y);
+        foreach (var hit in Physics2D.OverlapCircleAll(here, Settings?.proximityRadius ?? 0f, dragItemLayer))
+        {
+            if (!hit.CompareTag(BoardTags.Answer)) continue;
+            if (lastSlotObj != null) SetSprite(lastSlotObj, Settings?.originalBox);
+            lastSlotObj = hit.gameObject;
+            SetSprite(lastSlotObj, Settings?.pressedBox);
+            wasNearSlot = true;
+            return;
+        }
+        if (wasNearSlot && lastSlotObj != null) SetSprite(lastSlotObj, Settings?.originalBox);
+        wasNearSlot = false;
+    }
+
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        var here = new Vector2(transform.position.X, transform.position.Y);
+        var hits = Physics2D.OverlapBoxAll(here, detectionSize, 0f, dragItemLayer);
+        tempGameObj = hits.Length > 0 ? hits[^1].gameObject : null;
+        if (tempGameObj != null)
+        {
+            Tweens.CompleteAll(transform);
+            if (tempGameObj.CompareTag(BoardTags.TrayArea)) tempGameObj.GetComponent<AnsGrid>()?.OnDrop(gameObject);
+            else tempGameObj.GetComponent<Slot>()?.OnDrop(gameObject);
+        }
+        dragCon = false;
+        transform.TweenScale(new Vector3(1.15f, 1.15f, 1f), 0.2f).Ease(Ease.InOutQuad).OnComplete(ScaleIn);
+        var destination = parentAfterDrag;
+        if (destination != null)
+            transform.TweenMove(destination.position, 0.3f).Ease(Ease.InOutQuad).OnComplete(() => Land(destination));
+        SetSprite(gameObject, Settings?.originalBox);
+        if (lastSlotObj != null) SetSprite(lastSlotObj, Settings?.originalBox);
+    }
+
+    void Land(Transform cell)
+    {
+        transform.SetParent(cell, true);
+        if (img != null) img.raycastTarget = true;
+        LevelController.instance?.CheckForWin();
+    }
+
+    public void ScaleIn() => transform.TweenScale(Vector3.One, 0.2f).Ease(Ease.InOutQuad);
+
+    /// <summary>Neutral colours: tile background and its number's colour.</summary>
+    public void SetImageOriginalColor()
+    {
+        var gm = Settings;
+        if (gm == null) return;
+        if (img != null) img.color = gm.ansBoxOriginalColor;
+        var label = Slab.Label(gameObject);
+        if (label != null) label.color = gm.ansBoxCorrectTxtColor;
+    }
+
+    static void SetSprite(GameObject obj, Sprite? sprite)
+    {
+        var image = obj.GetComponent<Image>();
+        if (image != null && sprite != null) image.sprite = sprite;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Sumweave.Game.Puzzle.Levels;
+
+/// <summary>
+/// Where a level's board and tray go, in world units relative to the level object (which sits at the
+/// canvas centre): the board fills the widest square grid that fits its area, the tray holds rows of
+/// up to seven cells, and cells, tray cells and tiles share one size so a tile fits every cell.
+/// </summary>
+public sealed record BoardGeometry(Vector2 boardCentre, Vector2 boardArea, Vector2 trayCentre, Vector2 trayArea)
+{
+    public const int TrayColumns = 7;
+    const float MaxPitch = 1.5f;
+    const float Fill = 0.9f;
+
+    /// <summary>The game scene's layout: board 210-1260 px, tray 1290-1590 px, 1000 px wide.</summary>
+    public static BoardGeometry GameScene { get; } = new(
+        new Vector2(0, Px(735)), new Vector2(1000 / 108f, 1050 / 108f),
+        new Vector2(0, Px(1440)), new Vector2(1000 / 108f, 300 / 108f));
+
+    static float Px(float canvasY) => (960f - canvasY) / 108f;
+
+    public float Pitch(int rows, int columns, int trayCells)
+    {
+        int trayCols = Math.Clamp(trayCells, 1, TrayColumns);
+        int trayRows = Math.Max(1, (trayCells + TrayColumns - 1) / TrayColumns);
+        return Math.Min(Math.Min(boardArea.X / Math.Max(1, columns), boardArea.Y / Math.Max(1, rows)),
+               Math.Min(Math.Min(trayArea.X / trayCols, trayArea.Y / trayRows), MaxPitch));
+    }
+
+    /// <summary>Side of every cell and tile.</summary>
+    public static float CellSize(float pitch) => pitch * Fill;
+
+    public Vector2 CellPosition(int row, int column, int rows, int columns, float pitch) =>
+        boardCentre + new Vector2((column - (columns - 1) / 2f) * pitch, ((rows - 1) / 2f - row) * pitch);
+}

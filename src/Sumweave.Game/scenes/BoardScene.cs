@@ -1,0 +1,96 @@
+using Sumweave.Engine.Core;
+using Sumweave.Engine.Diagnostics;
+using Sumweave.Engine.Rendering;
+using Sumweave.Engine.Scenes;
+using Sumweave.Engine.UI;
+using Sumweave.Game.Puzzle;
+using Sumweave.Game.Puzzle.Levels;
+
+namespace Sumweave.Game.Scenes;
+
+/// <summary>
+/// The board screen: the first Progression level of the catalogue with its hint and sort buttons,
+/// and a card when the board is solved.
+/// </summary>
+public static class BoardScene
+{
+    public const string Name = "GameScene";
+
+    public static SceneDefinition Definition => new(Name, Build);
+
+    public static BoardLook Look { get; } = new(
+        fixedCell: Palette.FixedCell, answerCell: Palette.Slot, trayCell: Palette.Slot.WithAlpha(0.55f),
+        tile: Palette.Tile, text: Palette.Ink, originalBox: Sprites.CellAtRest, pressedBox: Sprites.CellPressed,
+        trayArea: Sprites.TrayArea, trayAreaColor: Palette.FixedCell.WithAlpha(0.45f));
+
+    static void Build()
+    {
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        cam.backgroundColor = Palette.Paper;
+        Ui.Panel(null, "Background", 540, 960, 1080, 1920, Palette.Paper, Sprites.Plain);
+
+        var gm = SessionObject();
+        var top = new GameObject("Top bar");
+        Ui.Label(top.transform, "Mode", "Progression", 540, 70, 800, 80, 64, Palette.Ink);
+        var levelLabel = Ui.Label(top.transform, "Level", "", 540, 140, 800, 50, 40, Palette.Ink.WithAlpha(0.7f));
+
+        var bottom = new GameObject("Bottom bar");
+        gm.hintBtn = Ui.Button(bottom.transform, "Hint", 300, 1685, 400, 130, Palette.Primary, "hint", "Hint",
+            () => LevelController.instance?.ClickOnHintBtn2());
+        gm.sortBtn = Ui.Button(bottom.transform, "Sort", 780, 1685, 400, 130, Palette.Secondary, "sort", "Sort",
+            gm.ClickOnSortBtn, Palette.Ink);
+
+        var spawner = new GameObject("Level spawner");
+        var level = FirstLevel();
+        if (level != null)
+        {
+            GameObject.Instantiate(level.prefab, spawner.transform);
+            levelLabel.text = "Level 1";
+        }
+        else levelLabel.text = "No levels could be loaded";
+
+        WinPanel(gm);
+    }
+
+    static GameManager SessionObject()
+    {
+        var gm = new GameObject("GameManager").AddComponent<GameManager>();
+        gm.levelBoxOriginalColor = Palette.FixedCell;
+        gm.ansBoxOriginalColor = Palette.Tile;
+        gm.ansBoxCorrectColor = Palette.Right;
+        gm.ansBoxWrongColor = Palette.Wrong;
+        gm.ansBoxWrongTxtColor = Palette.WrongText;
+        gm.ansBoxCorrectTxtColor = Palette.Ink;
+        gm.originalBox = Sprites.CellAtRest;
+        gm.pressedBox = Sprites.CellPressed;
+        gm.proximityRadius = 0.6f;
+        return gm;
+    }
+
+    static Level? FirstLevel()
+    {
+        try
+        {
+            var catalogue = LevelCatalogue.Load(LevelCatalogue.DefaultPath);
+            return LevelSettings.From(catalogue, Look, BoardGeometry.GameScene).game_levels_easy.FirstOrDefault();
+        }
+        catch (Exception e) when (e is LevelFormatException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Level catalogue could not be loaded: {e.Message}");
+            return null;
+        }
+    }
+
+    static void WinPanel(GameManager gm)
+    {
+        var veil = Ui.Panel(null, "Win panel", 540, 960, 1080, 1920, Palette.Veil, Sprites.Plain);
+        veil.raycastTarget = true;
+        Ui.Panel(veil.transform, "Card", 540, 900, 840, 560, Palette.Paper, Sprites.Card);
+        Ui.Label(veil.transform, "Title", "Solved!", 540, 760, 700, 110, 96, Palette.Right);
+        Ui.Label(veil.transform, "Body", "Every equation holds.", 540, 880, 700, 60, 40, Palette.Ink);
+        Ui.Button(veil.transform, "Play again", 540, 1040, 480, 130, Palette.Primary, "play", "Play again",
+            () => SceneManager.LoadScene(SceneManager.GetActiveScene().name));
+        veil.gameObject.SetActive(false);
+        gm.WinPanelObj = veil.gameObject;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Sumweave.Engine.Core;
+using Sumweave.Engine.Rendering;
+using Sumweave.Engine.UI;
+
+namespace Sumweave.Game.Scenes;
+
+/// <summary>
+/// Builds interface objects from canvas-pixel layout (1080 x 1920, y down), as the layout is written,
+/// into the world units the camera shows (108 px a unit, canvas centre at the origin).
+/// </summary>
+public static class Ui
+{
+    public const float PixelsPerUnit = 108f;
+
+    public static float Px(float pixels) => pixels / PixelsPerUnit;
+
+    /// <summary>World position of a canvas point.</summary>
+    public static Vector3 At(float x, float y) => new((x - 540f) / PixelsPerUnit, (960f - y) / PixelsPerUnit, 0);
+
+    /// <summary>An empty object covering the canvas rectangle centred at (x, y) with size w x h px.</summary>
+    public static GameObject Rect(Transform? parent, string name, float x, float y, float w, float h)
+    {
+        var obj = new GameObject(name);
+        if (parent != null) obj.transform.SetParent(parent, false);
+        obj.transform.position = At(x, y);
+        obj.transform.size = new Vector2(Px(w), Px(h));
+        return obj;
+    }
+
+    public static Image Panel(Transform? parent, string name, float x, float y, float w, float h, Color color, Sprite? sprite = null)
+    {
+        var img = Rect(parent, name, x, y, w, h).AddComponent<Image>();
+        img.color = color;
+        img.sprite = sprite;
+        img.raycastTarget = false;
+        return img;
+    }
+
+    public static Text Label(Transform? parent, string name, string text, float x, float y, float w, float h, float sizePx, Color color,
+        TextAlignment alignment = TextAlignment.Center)
+    {
+        var label = Rect(parent, name, x, y, w, h).AddComponent<Text>();
+        label.text = text;
+        label.fontSize = Px(sizePx);
+        label.color = color;
+        label.alignment = alignment;
+        return label;
+    }
+
+    /// <summary>A rounded button with an optional icon and caption; <paramref name="onClick"/> is bound to it.</summary>
+    public static Button Button(Transform? parent, string name, float x, float y, float w, float h, Color color, string? icon,
+        string? caption, Action onClick, Color? textColor = null)
+    {
+        var img = Panel(parent, name, x, y, w, h, color, Sprites.Button);
+        img.raycastTarget = true;
+        var button = img.gameObject.AddComponent<Button>();
+        button.targetGraphic = img;
+        button.onClick.AddListener(onClick);
+        var ink = textColor ?? Color.white;
+        float iconSide = Math.Min(h * 0.55f, 72f);
+        if (icon != null)
+        {
+            float ix = caption == null ? x : x - w / 2f + h * 0.55f;
+            var glyph = Panel(img.transform, "Icon", ix, y, iconSide, iconSide, ink, Sprites.Icon(icon));
+            glyph.raycastTarget = false;
+        }
+        if (caption != null)
+        {
+            float left = icon == null ? 0 : h * 0.5f;
+            Label(img.transform, "Caption", caption, x + left / 2f, y, w - left - 40, h * 0.7f, 48, ink);
+        }
+        return button;
+    }
+}
