@@ -1,1 +1,22 @@
-Console.WriteLine("Sumweave");
+using Sumweave.Desktop;
+using Sumweave.Desktop.Window;
+using Sumweave.Engine.Scenes;
+using Sumweave.Game.Scenes;
+
+var launch = LaunchOptions.Parse(args, out var error);
+if (launch == null)
+{
+    Console.Error.WriteLine(error);
+    return 64;
+}
+if (!DisplayCheck.CanOpenDisplay())
+{
+    Console.Error.WriteLine(DisplayCheck.Message);
+    return 2;
+}
+
+using var window = new GameWindow(launch.Width, launch.Height);
+using var host = new DesktopHost();
+BuildList.Register(host);
+SceneManager.LoadScene(0);
+return new FrameLoop(window, host, launch.Screenshot).Run();

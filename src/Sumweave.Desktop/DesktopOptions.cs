@@ -1,0 +1,59 @@
+using System.Runtime.InteropServices;
+using Sumweave.Engine.Diagnostics;
+using Sumweave.Engine.Hosting;
+using Sumweave.Engine.Platform;
+using Sumweave.Engine.Storage;
+
+namespace Sumweave.Desktop;
+
+/// <summary>What the desktop host starts with: files in the user's data folder, the real clock, facts of this machine.</summary>
+internal static class DesktopOptions
+{
+    /// <summary>
+    /// The options; warnings raised before the host exists (a damaged preference file) are kept in
+    /// <paramref name="early"/> for the host to log once it runs.
+    /// </summary>
+    public static HostOptions Create(List<string> early)
+    {
+        var folder = Folder(early);
+        var now = DateTime.Now; // the one place that reads the real clock
+        var prefs = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), warning =>
+        {
+            if (GameHost.TryCurrent != null) Log.Warning(warning);
+            else early.Add(warning);
+        });
+        return new HostOptions
+        {
+            Prefs = prefs,
+            Seed = Random.Shared.Next(),
+            StartDate = now,
+            UtcOffset = TimeZoneInfo.Local.GetUtcOffset(now),
+            LogToConsole = true,
+            LogFile = Path.Combine(folder, "sumweave.log"),
+            System = Machine(),
+        };
+    }
+
+    static string Folder(List<string> early)
+    {
+        try
+        {
+            return DataFolder.Resolve();
+        }
+        catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException)
+        {
+            var fallback = Path.Combine(Path.GetTempPath(), "sumweave");
+            Directory.CreateDirectory(fallback);
+            early.Add($"{e.Message} Using {fallback} for this session");
+            return fallback;
+        }
+    }
+
+    static SystemInfoValues Machine() => new()
+    {
+        Platform = OperatingSystem.IsWindows() ? "WindowsPlayer" : OperatingSystem.IsMacOS() ? "OSXPlayer" : "LinuxPlayer",
+        OperatingSystem = RuntimeInformation.OSDescription,
+        DeviceModel = $"Desktop ({RuntimeInformation.OSArchitecture})",
+        SystemMemorySize = (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024)),
+    };
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Sumweave.Engine.Core;
+using Sumweave.Engine.Platform;
+using Sumweave.Engine.Rendering;
+
+namespace Sumweave.Desktop.Rendering;
+
+/// <summary>
+/// World to canvas through a camera, or without one through the default view: 108 canvas pixels per
+/// world unit with the canvas centre (540, 960) at world (0, 0).
+/// </summary>
+internal readonly struct CanvasView(Camera? camera)
+{
+    public const float DefaultPixelsPerUnit = 108f;
+
+    /// <summary>Canvas pixels per world unit.</summary>
+    public float PixelsPerUnit => camera?.PixelsPerUnit ?? DefaultPixelsPerUnit;
+
+    public Vector2 ToCanvas(Vector3 world)
+    {
+        if (camera != null)
+        {
+            var p = camera.WorldToScreenPoint(world);
+            return new Vector2(p.X, p.Y);
+        }
+        return new Vector2(Screen.width / 2f + world.X * DefaultPixelsPerUnit, Screen.height / 2f - world.Y * DefaultPixelsPerUnit);
+    }
+
+    /// <summary>The object's rectangle: size times world scale, centred on its position, turned by its rotation.</summary>
+    public CanvasRect Place(Transform t)
+    {
+        var scale = t.lossyScale;
+        var size = new Vector2(MathF.Abs(t.size.X * scale.X), MathF.Abs(t.size.Y * scale.Y)) * PixelsPerUnit;
+        return new CanvasRect(ToCanvas(t.position), size, -t.rotation);
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Raylib_cs;
+using Sumweave.Engine.Core;
+using Sumweave.Engine.Hosting;
+using Sumweave.Engine.Rendering;
+using Sumweave.Engine.UI;
+using Color = Sumweave.Engine.Rendering.Color;
+using Image = Sumweave.Engine.UI.Image;
+
+namespace Sumweave.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's visible objects in canvas pixels (1080 x 1920, y down), bottom to top in
+/// hierarchy order: each object's image, then its label. The caller sets up the 2D camera that puts
+/// the canvas into the window or a render texture.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    /// <summary>Alpha factor of a button's image while it is not interactable.</summary>
+    public const float DisabledAlpha = 0.45f;
+
+    readonly TextPainter text = new();
+    readonly ShapePainter shapes = new();
+    readonly TextureCache textures = new();
+    readonly ImagePainter images;
+    readonly TextDeferral<TextCommand> labels;
+    readonly Dictionary<Image, Button> buttons = new();
+
+    public SceneRenderer()
+    {
+        labels = new TextDeferral<TextCommand>(DrawLabel);
+        images = new ImagePainter(shapes, textures);
+    }
+
+    /// <summary>Draws what <paramref name="camera"/> sees (the default view when null).</summary>
+    public void Draw(GameHost host, Camera? camera)
+    {
+        var view = new CanvasView(camera);
+        var objects = DrawOrder.Visible(host);
+        IndexButtons(objects);
+        foreach (var obj in objects)
+        {
+            var image = obj.GetComponent<Image>();
+            if (image != null && image.isActiveAndEnabled && image.color.a > 0) DrawImage(image, view);
+            var label = obj.GetComponent<Text>();
+            if (label != null && label.isActiveAndEnabled && label.color.a > 0 && label.text.Length > 0) QueueLabel(label, view);
+        }
+        labels.Flush();
+        textures.EndFrame();
+    }
+
+    void DrawImage(Image image, CanvasView view)
+    {
+        var rect = view.Place(image.transform);
+        float margin = image.sprite?.shadow == true ? ImagePainter.ShadowDrop + ImagePainter.ShadowSpread : 0;
+        labels.BeforeShape(rect.Bounds(margin));
+        images.Draw(image, rect, Tint(image), view.PixelsPerUnit);
+    }
+
+    Color Tint(Image image)
+    {
+        if (!buttons.TryGetValue(image, out var button)) return image.color;
+        if (!button.interactable) return image.color.WithAlpha(image.color.a * DisabledAlpha);
+        return button.isPressed ? Colors.Darker(image.color) : image.color;
+    }
+
+    void IndexButtons(List<GameObject> objects)
+    {
+        buttons.Clear();
+        foreach (var obj in objects)
+        {
+            var button = obj.GetComponent<Button>();
+            if (button?.targetGraphic != null && button.isActiveAndEnabled) buttons[button.targetGraphic] = button;
+        }
+    }
+
+    void QueueLabel(Text label, CanvasView view)
+    {
+        var rect = view.Place(label.transform);
+        string shown = DisplayText.Of(label.text, text.HasSigns);
+        float size = label.fontSize * MathF.Abs(label.transform.lossyScale.Y) * view.PixelsPerUnit;
+        if (size < 1) return;
+        var measured = text.Measure(shown, size);
+        if (label.shrinkToFit && measured.X > rect.Size.X && rect.Size.X > 0)
+        {
+            float fit = rect.Size.X / measured.X;
+            size *= fit;
+            measured *= fit;
+        }
+        float x = label.alignment switch
+        {
+            TextAlignment.Left => -rect.Size.X / 2f,
+            TextAlignment.Right => rect.Size.X / 2f - measured.X,
+            _ => -measured.X / 2f,
+        };
+        var topLeft = new Vector2(x, -measured.Y / 2f);
+        var box = new CanvasRect(rect.Point(topLeft + measured / 2f), measured, rect.Angle);
+        labels.Add(box.Bounds(), new TextCommand(shown, rect.Centre, rect.Angle, topLeft, size, Colors.From(label.color)));
+    }
+
+    void DrawLabel(TextCommand c)
+    {
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(c.Centre.X, c.Centre.Y, 0);
+        if (c.Angle != 0) Rlgl.Rotatef(c.Angle, 0, 0, 1);
+        text.Draw(c.Text, c.TopLeft, c.Size, c.Color);
+        Rlgl.PopMatrix();
+    }
+
+    public void Dispose()
+    {
+        text.Dispose();
+        textures.Dispose();
+        shapes.Dispose();
+    }
+}

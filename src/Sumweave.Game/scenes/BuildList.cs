@@ -1,0 +1,14 @@
+using Sumweave.Engine.Hosting;
+using Sumweave.Engine.Scenes;
+
+namespace Sumweave.Game.Scenes;
+
+/// <summary>The game's scenes by build index; every host registers them through <see cref="Register"/>.</summary>
+public static class BuildList
+{
+    /// <summary>The build list: index 0 is the scene a launch starts with.</summary>
+    public static SceneDefinition[] Scenes() => [StartScene.Definition];
+
+    /// <summary>Registers the build list with a host (desktop window or headless test).</summary>
+    public static void Register(GameHost host) => host.RegisterScenes(Scenes());
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Sumweave.Desktop.Window;
+
+namespace Sumweave.Desktop.Tests.Window;
+
+public sealed class ScreenshotTests : IDisposable
+{
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    readonly string shot = Path.Combine(Path.GetTempPath(), $"sumweave-shot-{Guid.NewGuid():N}.png");
+
+    public void Dispose() => File.Delete(shot);
+
+    static void AssertColour((byte R, byte G, byte B) pixel, string hex, string where)
+    {
+        var want = Convert.FromHexString(hex.TrimStart('#'));
+        int distance = Math.Abs(pixel.R - want[0]) + Math.Abs(pixel.G - want[1]) + Math.Abs(pixel.B - want[2]);
+        Assert.True(distance <= 12, $"{where}: got #{pixel.R:X2}{pixel.G:X2}{pixel.B:X2}, expected {hex}");
+    }
+
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(800, 600)]
+    public void ScreenshotShowsTheStartSceneLetterboxedInTheWindow(int width, int height)
+    {
+        using var program = new DesktopProgram(["--screenshot", shot, "--size", $"{width}x{height}"]);
+
+        Assert.True(program.WaitForExit(Timeout) == 0, $"exit code was not 0\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
+        Assert.Contains("ready", program.Stdout.Split('\n'));
+
+        var png = PngImage.Read(shot);
+        Assert.Equal((width, height), (png.Width, png.Height));
+        var fit = Letterbox.Fit(width, height);
+        var layout = StartSceneLayout.Read();
+        (byte, byte, byte) At(Vector2 canvas)
+        {
+            var p = fit.ToWindow(canvas);
+            return png.Pixel((int)p.X, (int)p.Y);
+        }
+
+        AssertColour(png.Pixel(0, 0), "#F6F1E7", "window corner (paper)");
+        AssertColour(At(new Vector2(540, 1800)), "#F6F1E7", "bottom of the canvas (paper)");
+        // the button's face, left of its label
+        AssertColour(At(layout.PlayCentre - new Vector2(layout.PlaySize.X * 0.4f, 0)), "#3D5A80", "Play button");
+        // the label's white letters on the button, and ink letters in the wordmark (their edges blend)
+        Assert.True(CountNear(png, fit, layout.PlayCentre, layout.PlaySize * 0.5f, "#FFFFFF", 90) > 10, "no white letters on the Play button");
+        Assert.True(CountNear(png, fit, layout.WordmarkCentre, layout.WordmarkSize, "#293241", 40) > 50, "no ink letters in the wordmark");
+    }
+
+    // Pixels within a summed channel distance of the colour, inside a canvas rectangle.
+    static int CountNear(PngImage png, Letterbox fit, Vector2 centre, Vector2 size, string hex, int tolerance)
+    {
+        var want = Convert.FromHexString(hex.TrimStart('#'));
+        var from = fit.ToWindow(centre - size / 2);
+        var to = fit.ToWindow(centre + size / 2);
+        int count = 0;
+        for (int y = (int)from.Y; y < (int)to.Y; y++)
+            for (int x = (int)from.X; x < (int)to.X; x++)
+            {
+                var p = png.Pixel(x, y);
+                if (Math.Abs(p.R - want[0]) + Math.Abs(p.G - want[1]) + Math.Abs(p.B - want[2]) <= tolerance) count++;
+            }
+        return count;
+    }
+}
