@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Sumweave.Desktop.Window;
-using Sumweave.Game.Scenes;
+using System.Numerics;
 
 namespace Sumweave.Desktop.Tests.Window;
 
@@ -18,21 +18,34 @@ public class RealInputTests
     }
 
     [RealInputFact]
-    public void ClickingPlayWithTheMouseLogsTheLine()
+    public void DraggingTheTilesWithTheMouseSolvesTheBoard()
     {
-        var layout = StartSceneLayout.Read();
+        var layout = BoardSceneLayout.Read();
         using var program = new DesktopProgram(["--size", "540x960"], new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = NullSoundConfig() });
         Assert.True(program.WaitForLine("ready", Timeout), $"no ready line\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
 
         var window = Xdotool(Timeout, "search", "--sync", "--onlyvisible", "--pid", program.Id.ToString(CultureInfo.InvariantCulture),
             "--name", $"^{GameWindow.Title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
-        var at = Letterbox.Fit(540, 960).ToWindow(layout.PlayCentre);
-        // the button is held for a few frames: raylib only sees the button state once a frame
-        Xdotool(Timeout, "mousemove", "--window", window, ((int)at.X).ToString(CultureInfo.InvariantCulture), ((int)at.Y).ToString(CultureInfo.InvariantCulture),
-            "mousedown", "1", "sleep", "0.15", "mouseup", "1");
+        var fit = Letterbox.Fit(540, 960);
+        foreach (var (tile, cell) in layout.Solution)
+        {
+            // the tile floats one unit (108 canvas px) above the pointer, so aim the pointer below the cell
+            var from = fit.ToWindow(tile);
+            var to = fit.ToWindow(cell + new Vector2(0, 108));
+            var args = new List<string> { "mousemove", "--window", window, Num(from.X), Num(from.Y), "mousedown", "1", "sleep", "0.15" };
+            for (int i = 1; i <= 6; i++)
+            {
+                var p = Vector2.Lerp(from, to, i / 6f);
+                args.AddRange(["mousemove", "--window", window, Num(p.X), Num(p.Y), "sleep", "0.05"]);
+            }
+            args.AddRange(["sleep", "0.1", "mouseup", "1", "sleep", "0.6"]);
+            Xdotool(Timeout, [.. args]);
+        }
 
-        Assert.True(program.WaitForLine(StartScene.PlayLine, Timeout), $"no click line\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
+        Assert.True(program.WaitForLine("Level won", Timeout), $"the board was not won\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
     }
+
+    static string Num(float v) => ((int)v).ToString(CultureInfo.InvariantCulture);
 
     static string Xdotool(TimeSpan timeout, params string[] args)
     {

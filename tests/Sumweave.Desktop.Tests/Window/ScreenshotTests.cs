@@ -20,7 +20,7 @@ public sealed class ScreenshotTests : IDisposable
     [WindowTheory]
     [InlineData(540, 960)]
     [InlineData(800, 600)]
-    public void ScreenshotShowsTheStartSceneLetterboxedInTheWindow(int width, int height)
+    public void ScreenshotShowsTheBoardLetterboxedInTheWindow(int width, int height)
     {
         using var program = new DesktopProgram(["--screenshot", shot, "--size", $"{width}x{height}"]);
 
@@ -30,7 +30,7 @@ public sealed class ScreenshotTests : IDisposable
         var png = PngImage.Read(shot);
         Assert.Equal((width, height), (png.Width, png.Height));
         var fit = Letterbox.Fit(width, height);
-        var layout = StartSceneLayout.Read();
+        var layout = BoardSceneLayout.Read();
         (byte, byte, byte) At(Vector2 canvas)
         {
             var p = fit.ToWindow(canvas);
@@ -39,11 +39,12 @@ public sealed class ScreenshotTests : IDisposable
 
         AssertColour(png.Pixel(0, 0), "#F6F1E7", "window corner (paper)");
         AssertColour(At(new Vector2(540, 1800)), "#F6F1E7", "bottom of the canvas (paper)");
-        // the button's face, left of its label
-        AssertColour(At(layout.PlayCentre - new Vector2(layout.PlaySize.X * 0.4f, 0)), "#3D5A80", "Play button");
-        // the label's white letters on the button, and ink letters in the wordmark (their edges blend)
-        Assert.True(CountNear(png, fit, layout.PlayCentre, layout.PlaySize * 0.5f, "#FFFFFF", 90) > 10, "no white letters on the Play button");
-        Assert.True(CountNear(png, fit, layout.WordmarkCentre, layout.WordmarkSize, "#293241", 40) > 50, "no ink letters in the wordmark");
+        // the hint button's face near its right end, and a tile's face near its corner
+        AssertColour(At(layout.HintCentre + new Vector2(layout.HintSize.X * 0.4f, 0)), "#3D5A80", "Hint button");
+        AssertColour(At(layout.TileCentre + new Vector2(-25, 25)), "#FFD166", "tile");
+        // the caption's white letters on the button, and ink letters in the mode title (their edges blend)
+        Assert.True(CountNear(png, fit, layout.HintCentre, layout.HintSize * 0.5f, "#FFFFFF", 90) > 10, "no white letters on the Hint button");
+        Assert.True(CountNear(png, fit, layout.TitleCentre, layout.TitleSize, "#293241", 40) > 50, "no ink letters in the title");
     }
 
     // Pixels within a summed channel distance of the colour, inside a canvas rectangle.

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Sumweave.Engine.Hosting;
+using Sumweave.Engine.UI;
+using Sumweave.Game.Puzzle;
+using Sumweave.Game.Scenes;
+
+namespace Sumweave.Desktop.Tests.Window;
+
+/// <summary>
+/// Where the board screen puts things, read from the scene itself in a headless host (canvas
+/// pixels), and the moves that solve its level: each tile with the answer cell that expects it.
+/// </summary>
+internal sealed record BoardSceneLayout(Vector2 HintCentre, Vector2 HintSize, Vector2 TitleCentre, Vector2 TitleSize,
+    Vector2 TileCentre, IReadOnlyList<(Vector2 tile, Vector2 cell)> Solution)
+{
+    public static BoardSceneLayout Read()
+    {
+        using var host = new HeadlessHost();
+        BuildList.Register(host);
+        host.LoadScene(0);
+        var hint = host.FindAll("Hint").Single();
+        var title = host.FindAll("Mode").Single();
+        var level = LevelController.instance!;
+        var free = level.ansItems.ToList();
+        var moves = new List<(Vector2, Vector2)>();
+        foreach (var slot in level.answerSlotObjs)
+        {
+            var tile = free.First(t => t.transform.GetChild(0).GetComponent<Text>()!.text == slot.correctAnswer);
+            free.Remove(tile);
+            moves.Add((HeadlessHost.ScreenPositionOf(tile), HeadlessHost.ScreenPositionOf(slot.gameObject)));
+        }
+        return new BoardSceneLayout(HeadlessHost.ScreenPositionOf(hint), hint.transform.size * 108f,
+            HeadlessHost.ScreenPositionOf(title), title.transform.size * 108f,
+            HeadlessHost.ScreenPositionOf(level.ansItems[0]), moves);
+    }
+}
