@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Hosting;
+using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Tests.Support;
 using Sumweave.Engine.UI;
 
@@ -88,5 +89,22 @@ public sealed class RaycastTests
         Assert.Same(bar, host.Events.Raycast(Spot + new Vector2(0, -2.9f * 108)));
         Assert.Null(host.Events.Raycast(Spot + new Vector2(0, -3.1f * 108)));
         Assert.Null(host.Events.Raycast(Spot + new Vector2(0.5f * 108, 0)));
+    }
+
+    [Fact]
+    public void TapsGoThroughTheMainCamera()
+    {
+        using var host = new HeadlessHost();
+        var cam = new GameObject("camera") { tag = "MainCamera" };
+        cam.transform.position = new Vector3(20, -7, 0);
+        cam.AddComponent<Camera>().orthographicSize = 4f;
+        var target = new GameObject("target");
+        target.transform.position = new Vector3(21, -6, 0);
+        target.AddComponent<Image>();
+        target.AddComponent<PointerProbe>();
+
+        host.Tap(HeadlessHost.ScreenPositionOf(target));
+
+        Assert.Equal(["down", "up", "click"], host.Steps("target"));
     }
 }
