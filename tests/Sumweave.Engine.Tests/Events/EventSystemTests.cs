@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sumweave.Engine.Core;
 using Sumweave.Engine.Hosting;
 using Sumweave.Engine.Tests.Support;
 
@@ -61,7 +62,7 @@ public sealed class EventSystemTests
     public void HandlersAreFoundOnTheParentsOfTheHitObject()
     {
         using var host = new HeadlessHost();
-        var parent = new Sumweave.Engine.Core.GameObject("parent");
+        var parent = new GameObject("parent");
         var probe = parent.AddComponent<PointerProbe>();
         var hit = Panels.At("face", Spot, parent: Panels.At("middle", new Vector2(900, 1800), 50f, parent.transform).transform);
 
@@ -111,6 +112,24 @@ public sealed class EventSystemTests
 
         // Added before the frame's updates, so it starts and updates in the same frame.
         Assert.Equal(["down", "up", "click", "Awake", "OnEnable", "Start", "Update", "LateUpdate"], host.Steps("panel"));
+        Assert.Empty(host.Errors());
+    }
+
+    [Fact]
+    public void ATargetDestroyedMidGestureGetsNothingMoreAndNothingFails()
+    {
+        using var host = new HeadlessHost();
+        var panel = Panels.At("panel", Spot);
+        panel.AddComponent<PointerProbe>();
+
+        host.Press(Spot);
+        host.MoveTo(Spot + new Vector2(50, 0), 2);
+        GameObject.Destroy(panel);
+        host.Step();
+        host.MoveTo(Spot + new Vector2(100, 0), 2);
+        host.Release();
+
+        Assert.Equal("down beginDrag drag drag", string.Join(' ', host.Steps("panel")));
         Assert.Empty(host.Errors());
     }
 }
