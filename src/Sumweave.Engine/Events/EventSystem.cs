@@ -80,9 +80,10 @@ public sealed class EventSystem
     static void Send<T>(GameObject? target, Action<T> call) where T : class
     {
         if (!target.IsAlive()) return;
-        foreach (var c in target!.Components)
+        // A copy: a handler may add components to its own object.
+        foreach (var c in target!.Components.ToArray())
         {
-            if (c is not T handler) continue;
+            if (c is not T handler || !Receives(c)) continue;
             try { call(handler); }
             catch (Exception ex) { Diagnostics.Log.Error($"{typeof(T).Name} on {target.name} failed: {ex}"); }
         }
@@ -91,9 +92,13 @@ public sealed class EventSystem
     static GameObject? Find<T>(GameObject? hit) where T : class
     {
         for (var t = hit?.transform; t != null; t = t.parent)
-            if (t.gameObject.GetComponent<T>() != null) return t.gameObject;
+            foreach (var c in t.gameObject.Components)
+                if (c is T && Receives(c)) return t.gameObject;
         return null;
     }
+
+    /// <summary>Disabled handlers get no events; the search goes on to the parents.</summary>
+    static bool Receives(Component c) => c is not Behaviour b || b.isActiveAndEnabled;
 
     /// <summary>The topmost active pointer target whose rectangle contains the canvas point, or null.</summary>
     public GameObject? Raycast(Vector2 canvasPoint)

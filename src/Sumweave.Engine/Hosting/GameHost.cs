@@ -124,11 +124,14 @@ public class GameHost : IDisposable
 
     void BuildHeld(Scene scene, Action build)
     {
+        var keptBefore = Scenes.Persistent.Roots.ToList();
         wakeHold++;
         try { build(); }
         catch (Exception e) { Log.Error($"Scene {scene.name} failed to build: {e}"); }
         finally { wakeHold--; }
-        foreach (var root in scene.Roots.ToArray()) Lifecycle.WakeTree(root.gameObject);
+        // Roots the builder kept with DontDestroyOnLoad have moved to the persistent scene; they wake too.
+        foreach (var root in scene.Roots.Concat(Scenes.Persistent.Roots.Except(keptBefore)).ToArray())
+            Lifecycle.WakeTree(root.gameObject);
     }
 
     internal void QueueDestroy(GameObject obj)

@@ -12,7 +12,8 @@ public sealed class Tween
     readonly Func<Action<float>> begin;
     Action<float>? apply;
     Action? onComplete;
-    float elapsed;
+    // Summed in double: float sums of 1/60 s fall short of the duration after ~2 s and finish a frame late.
+    double elapsed;
 
     internal Tween(Component target, float duration, Func<Action<float>> begin)
     {
@@ -64,14 +65,14 @@ public sealed class Tween
         elapsed += seconds;
         if (elapsed < delay) return false;
         Begin();
-        float active = elapsed - delay;
-        if (duration <= 0f || (loops > 0 && active >= duration * loops - 1e-6f))
+        double active = elapsed - delay;
+        if (duration <= 0f || (loops > 0 && active >= (double)duration * loops - 1e-6))
         {
             Complete();
             return true;
         }
         int leg = (int)(active / duration);
-        float p = active / duration - leg;
+        float p = (float)(active / duration - leg);
         if (loopType == LoopType.Yoyo && leg % 2 == 1) p = 1f - p;
         apply!(Easing.Evaluate(ease, p));
         return false;
