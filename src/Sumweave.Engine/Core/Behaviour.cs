@@ -38,14 +38,21 @@ public abstract class Behaviour : Component
     /// <summary>True when the application goes to the background, false when it returns.</summary>
     protected virtual void OnApplicationPause(bool paused) { }
 
-    internal void CallAwake() => Awake();
-    internal void CallOnEnable() => OnEnable();
-    internal void CallStart() => Start();
-    internal void CallUpdate() => Update();
-    internal void CallLateUpdate() => LateUpdate();
-    internal void CallOnDisable() => OnDisable();
-    internal void CallOnDestroy() => OnDestroy();
-    internal void CallOnApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void Call(LifecycleStep step)
+    {
+        switch (step)
+        {
+            case LifecycleStep.Awake: Awake(); break;
+            case LifecycleStep.OnEnable: OnEnable(); break;
+            case LifecycleStep.Start: Start(); break;
+            case LifecycleStep.Update: Update(); break;
+            case LifecycleStep.LateUpdate: LateUpdate(); break;
+            case LifecycleStep.OnDisable: OnDisable(); break;
+            case LifecycleStep.OnDestroy: OnDestroy(); break;
+            case LifecycleStep.Pause: OnApplicationPause(true); break;
+            case LifecycleStep.Resume: OnApplicationPause(false); break;
+        }
+    }
 
     /// <summary>Runs the routine at once up to its first yield; it stops when this object is disabled or destroyed.</summary>
     public Coroutine StartCoroutine(System.Collections.IEnumerator routine) =>

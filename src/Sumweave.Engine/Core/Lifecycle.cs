@@ -23,12 +23,12 @@ internal static class Lifecycle
         if (!b.awoken)
         {
             b.awoken = true;
-            Guard(b, "Awake", b.CallAwake);
+            Guard(b, LifecycleStep.Awake);
         }
         if (b.enabled && !b.enableCalled && !b.destroyed && b.gameObject.activeInHierarchy)
         {
             b.enableCalled = true;
-            Guard(b, "OnEnable", b.CallOnEnable);
+            Guard(b, LifecycleStep.OnEnable);
         }
     }
 
@@ -37,7 +37,7 @@ internal static class Lifecycle
         if (!b.enableCalled) return;
         b.enableCalled = false;
         GameHost.Current.Coroutines.StopAll(b);
-        Guard(b, "OnDisable", b.CallOnDisable);
+        Guard(b, LifecycleStep.OnDisable);
     }
 
     /// <summary>Wakes every component of a freshly built tree, parents before children.</summary>
@@ -82,7 +82,7 @@ internal static class Lifecycle
             if (c is Behaviour b)
             {
                 Sleep(b);
-                if (b.awoken) Guard(b, "OnDestroy", b.CallOnDestroy);
+                if (b.awoken) Guard(b, LifecycleStep.OnDestroy);
                 GameHost.Current.Invokes.Cancel(b, null);
             }
             c.destroyed = true;
@@ -93,9 +93,9 @@ internal static class Lifecycle
     }
 
     /// <summary>A failing step is logged and the frame goes on, as in any engine player.</summary>
-    internal static void Guard(Behaviour b, string step, Action action)
+    internal static void Guard(Behaviour b, LifecycleStep step)
     {
-        try { action(); }
+        try { b.Call(step); }
         catch (Exception e)
         {
             Diagnostics.Log.Error($"{b.GetType().Name}.{step} on {b.gameObject.name} failed: {e}");

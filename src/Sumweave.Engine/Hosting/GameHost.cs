@@ -18,6 +18,7 @@ public class GameHost : IDisposable
 {
     static GameHost? current;
     readonly List<GameObject> destroyQueue = new();
+    readonly List<Behaviour> frameBehaviours = new();
     readonly Dictionary<string, Template> resources = new();
     int wakeHold;
 
@@ -77,16 +78,19 @@ public class GameHost : IDisposable
         MainThread.Drain();
         Scenes.Tick(realSeconds);
         Events.Process();
-        var snapshot = Behaviours.ToArray();
+        // One reused copy: behaviours added during this frame start next frame.
+        var snapshot = frameBehaviours;
+        snapshot.Clear();
+        snapshot.AddRange(Behaviours);
         foreach (var b in snapshot)
-            if (!b.started && b.isActiveAndEnabled && b.awoken) { b.started = true; Lifecycle.Guard(b, "Start", b.CallStart); }
+            if (!b.started && b.isActiveAndEnabled && b.awoken) { b.started = true; Lifecycle.Guard(b, LifecycleStep.Start); }
         foreach (var b in snapshot)
-            if (b.started && b.isActiveAndEnabled) Lifecycle.Guard(b, "Update", b.CallUpdate);
+            if (b.started && b.isActiveAndEnabled) Lifecycle.Guard(b, LifecycleStep.Update);
         Coroutines.Tick();
         Invokes.Tick();
         Tweens.Tick(Clock.deltaTime);
         foreach (var b in snapshot)
-            if (b.started && b.isActiveAndEnabled) Lifecycle.Guard(b, "LateUpdate", b.CallLateUpdate);
+            if (b.started && b.isActiveAndEnabled) Lifecycle.Guard(b, LifecycleStep.LateUpdate);
         EndOfFrame();
     }
 
@@ -108,7 +112,7 @@ public class GameHost : IDisposable
         if (IsPaused == paused) return;
         IsPaused = paused;
         foreach (var b in Behaviours.ToArray())
-            if (b.isActiveAndEnabled) Lifecycle.Guard(b, "OnApplicationPause", () => b.CallOnApplicationPause(paused));
+            if (b.isActiveAndEnabled) Lifecycle.Guard(b, paused ? LifecycleStep.Pause : LifecycleStep.Resume);
         if (paused && Prefs is FilePreferenceStore file) file.FlushIfDirty();
     }
 

@@ -10,18 +10,18 @@ public sealed class Recorder : Behaviour
     public int setting;
     public int settingInAwake = -1;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         settingInAwake = setting;
         Note("Awake");
     }
 
-    protected internal override void OnEnable() => Note("OnEnable");
-    protected internal override void Start() => Note("Start");
-    protected internal override void Update() => Note("Update");
-    protected internal override void LateUpdate() => Note("LateUpdate");
-    protected internal override void OnDisable() => Note("OnDisable");
-    protected internal override void OnDestroy() => Note("OnDestroy");
+    protected override void OnEnable() => Note("OnEnable");
+    protected override void Start() => Note("Start");
+    protected override void Update() => Note("Update");
+    protected override void LateUpdate() => Note("LateUpdate");
+    protected override void OnDisable() => Note("OnDisable");
+    protected override void OnDestroy() => Note("OnDestroy");
 
     void Note(string step) => Log.Info($"{gameObject.name}.{step}");
 }

@@ -6,6 +6,6 @@ namespace Sumweave.Engine.Tests.Support;
 public sealed class SelfDestroyer : Behaviour
 {
     public bool aliveInLateUpdate;
-    protected internal override void Update() => Destroy(gameObject);
-    protected internal override void LateUpdate() => aliveInLateUpdate = gameObject.IsAlive();
+    protected override void Update() => Destroy(gameObject);
+    protected override void LateUpdate() => aliveInLateUpdate = gameObject.IsAlive();
 }
