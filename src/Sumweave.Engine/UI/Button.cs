@@ -12,16 +12,12 @@ public sealed class Button : Core.Behaviour, IPointerClickHandler, IPointerDownH
     /// <summary>Held down right now (the host draws it pressed).</summary>
     public bool isPressed { get; private set; }
 
-    /// <summary>Raised on every click, for the host's click sound.</summary>
-    public static event Action<Button>? AnyClicked;
-
     public void OnPointerDown(PointerEventData e) => isPressed = interactable;
     public void OnPointerUp(PointerEventData e) => isPressed = false;
 
     public void OnPointerClick(PointerEventData e)
     {
         if (!interactable || !isActiveAndEnabled) return;
-        AnyClicked?.Invoke(this);
         onClick.Invoke();
     }
 
