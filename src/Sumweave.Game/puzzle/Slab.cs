@@ -11,10 +11,6 @@ namespace Sumweave.Game.Puzzle;
 /// </summary>
 public sealed class Slab : Behaviour
 {
-    public const int Incomplete = 1;
-    public const int Right = 2;
-    public const int Wrong = 3;
-
     public GameObject[] ansHolders = Array.Empty<GameObject>();
     public GameObject[] textHolders = Array.Empty<GameObject>();
     public GameObject[] allholders = Array.Empty<GameObject>();
@@ -22,19 +18,19 @@ public sealed class Slab : Behaviour
     public bool CheckForRightOrWrong()
     {
         int code = CheckEquation(MakeFullString());
-        if (code == Incomplete)
+        if (code == ExpressionEvaluator.Incomplete)
         {
-            ChangeAnswerSlotColor(Incomplete);
+            ChangeAnswerSlotColor(ExpressionEvaluator.Incomplete);
             return false;
         }
-        if (code == Right)
+        if (code == ExpressionEvaluator.Correct)
         {
             ChangeConnectedSlotColor(true);
-            ChangeAnswerSlotColor(Right);
+            ChangeAnswerSlotColor(ExpressionEvaluator.Correct);
             return true;
         }
         ChangeConnectedSlotColor(false);
-        ChangeAnswerSlotColor(Wrong);
+        ChangeAnswerSlotColor(ExpressionEvaluator.Wrong);
         return false;
     }
 
@@ -76,15 +72,15 @@ public sealed class Slab : Behaviour
             var tile = cell.transform.GetChild(0).gameObject;
             var (back, text) = temIn switch
             {
-                Right => (gm.ansBoxCorrectColor, gm.ansBoxCorrectTxtColor),
-                Incomplete => (gm.ansBoxOriginalColor, gm.ansBoxCorrectTxtColor),
+                ExpressionEvaluator.Correct => (gm.ansBoxCorrectColor, gm.ansBoxCorrectTxtColor),
+                ExpressionEvaluator.Incomplete => (gm.ansBoxOriginalColor, gm.ansBoxCorrectTxtColor),
                 _ => (gm.ansBoxWrongColor, gm.ansBoxWrongTxtColor),
             };
             var img = tile.GetComponent<Image>();
             if (img != null) img.color = back;
             var label = Label(tile);
             if (label != null) label.color = text;
-            if (temIn != Right && temIn != Incomplete) Tweens.CompleteAll(tile.transform);
+            if (temIn != ExpressionEvaluator.Correct && temIn != ExpressionEvaluator.Incomplete) Tweens.CompleteAll(tile.transform);
         }
     }
 
