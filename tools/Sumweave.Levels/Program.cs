@@ -1,1 +1,3 @@
-﻿Console.WriteLine("Hello, World!");
+using Sumweave.Levels;
+
+return new Checker(Console.Out, Console.Error).Run(args);

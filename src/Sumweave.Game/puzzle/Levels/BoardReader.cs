@@ -1,0 +1,51 @@
+namespace Sumweave.Game.Puzzle.Levels;
+
+/// <summary>Turns the row strings of a level file into cells; one token is one board position.</summary>
+internal static class BoardReader
+{
+    private static readonly HashSet<string> Symbols = ["+", "-", "x", "/", "%", "="];
+
+    /// <summary>The cells in reading order, and the board's column count (the longest row).</summary>
+    public static (List<LevelCell> cells, int columnCount) Read(IReadOnlyList<string> rows, string source)
+    {
+        var cells = new List<LevelCell>();
+        var columnCount = 0;
+        for (var row = 0; row < rows.Count; row++)
+        {
+            var tokens = rows[row].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            columnCount = Math.Max(columnCount, tokens.Length);
+            for (var column = 0; column < tokens.Length; column++)
+            {
+                var cell = Cell(tokens[column], row, column, source);
+                if (cell != null)
+                {
+                    cells.Add(cell);
+                }
+            }
+        }
+        return (cells, columnCount);
+    }
+
+    private static LevelCell? Cell(string token, int row, int column, string source)
+    {
+        if (token == ".")
+        {
+            return null;
+        }
+        if (Symbols.Contains(token) || NumberText.IsUnsigned(token))
+        {
+            return new LevelCell(row, column, CellKind.Fixed, token);
+        }
+        if (token.StartsWith('?'))
+        {
+            if (!NumberText.IsLabel(token[1..]))
+            {
+                throw new LevelFormatException(source, row + 1, column + 1, token,
+                    "an answer cell needs its expected number after \"?\", e.g. \"?4\"");
+            }
+            return new LevelCell(row, column, CellKind.Answer, token[1..]);
+        }
+        throw new LevelFormatException(source, row + 1, column + 1, token,
+            "unknown token (expected a number, + - x / %, =, . or ?N)");
+    }
+}

@@ -1,0 +1,51 @@
+using Sumweave.Levels;
+
+namespace Sumweave.Game.Tests.Puzzle.Levels;
+
+public sealed class CheckerTests
+{
+    private readonly StringWriter output = new();
+    private readonly StringWriter error = new();
+
+    private int Run(params string[] args) => new Checker(output, error).Run(args);
+
+    private string[] Lines => output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+
+    [Fact]
+    public void OneBrokenFileFailsTheRunAndIsNamed()
+    {
+        using var folder = new TempFolder();
+        var good = folder.Write("good.json", LevelJson.Cross());
+        var bad = folder.Write("bad.json", LevelJson.CrossWithRow(4, ". . 7 . ."));
+
+        var code = Run("check", good, bad);
+
+        Assert.Equal(1, code);
+        Assert.Equal(
+            [$"ok   {good}  fixture  5x5, 2 equations, 2 answers, 2 tiles", $"FAIL {bad}: column 3: equation 4+2=7 does not hold", "2 levels, 1 failed"],
+            Lines);
+    }
+
+    [Fact]
+    public void ShippedCataloguePasses()
+    {
+        var code = Run("check");
+
+        Assert.Equal(0, code);
+        Assert.StartsWith("ok   tutorial.json  tutorial  ", Lines[0]);
+        Assert.DoesNotContain(Lines, line => line.StartsWith("FAIL"));
+        Assert.EndsWith(" levels, 0 failed", Lines[^1]);
+    }
+
+    [Theory]
+    [InlineData]
+    [InlineData("solve", "a.json")]
+    public void UnknownCommandPrintsUsage(params string[] args)
+    {
+        var code = Run(args);
+
+        Assert.Equal(2, code);
+        Assert.Contains("usage: Sumweave.Levels check [FILES]", error.ToString());
+        Assert.Empty(output.ToString());
+    }
+}
