@@ -29,7 +29,7 @@ internal sealed class DesktopProgram : IDisposable
         foreach (var (key, value) in environment ?? new Dictionary<string, string?>())
             if (value == null) start.Environment.Remove(key); else start.Environment[key] = value;
         process = new Process { StartInfo = start };
-        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (stdout) { stdout.Add(e.Data); Monitor.PulseAll(stdout); } };
+        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (stdout) { stdout.Add(e.Data); System.Threading.Monitor.PulseAll(stdout); } };
         process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (stderr) stderr.AppendLine(e.Data); };
         process.Start();
         process.BeginOutputReadLine();
@@ -53,7 +53,7 @@ internal sealed class DesktopProgram : IDisposable
                 // after the process ends, one more short wait lets the reader deliver its last lines
                 if (left <= TimeSpan.Zero || exitSeen) return false;
                 exitSeen = process.HasExited;
-                Monitor.Wait(stdout, TimeSpan.FromMilliseconds(Math.Min(200, left.TotalMilliseconds)));
+                System.Threading.Monitor.Wait(stdout, TimeSpan.FromMilliseconds(Math.Min(200, left.TotalMilliseconds)));
             }
             return true;
         }
