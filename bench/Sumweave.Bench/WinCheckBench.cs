@@ -27,8 +27,7 @@ public class WinCheckBench
     public void Setup()
     {
         host = new HeadlessHost();
-        var gm = new GameObject("GameManager").AddComponent<GameManager>();
-        gm.ansBoxCorrectColor = Palette.Right;
+        BoardScene.CreateSession();
         var data = LevelFile.Parse(TwelveEquations, "twelve.json");
         level = GameObject.Instantiate(new LevelTemplate(data, BoardScene.Look, BoardGeometry.GameScene)).GetComponent<LevelController>()!;
         host.Step();

@@ -29,7 +29,7 @@ public static class BoardScene
         cam.backgroundColor = Palette.Paper;
         Ui.Panel(null, "Background", 540, 960, 1080, 1920, Palette.Paper, Sprites.Plain);
 
-        var gm = SessionObject();
+        var gm = CreateSession();
         var top = new GameObject("Top bar");
         Ui.Label(top.transform, "Mode", "Progression", 540, 70, 800, 80, 64, Palette.Ink);
         var levelLabel = Ui.Label(top.transform, "Level", "", 540, 140, 800, 50, 40, Palette.Ink.WithAlpha(0.7f));
@@ -52,7 +52,8 @@ public static class BoardScene
         WinPanel(gm);
     }
 
-    static GameManager SessionObject()
+    /// <summary>The game session object with the board's colours, sprites and highlight radius.</summary>
+    public static GameManager CreateSession()
     {
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
         gm.levelBoxOriginalColor = Palette.FixedCell;

@@ -33,16 +33,7 @@ public sealed class BoardFixture : IDisposable
     public BoardFixture(string levelJson = CrossLevel)
     {
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
-        Session = new GameObject("GameManager").AddComponent<GameManager>();
-        Session.levelBoxOriginalColor = Palette.FixedCell;
-        Session.ansBoxOriginalColor = Palette.Tile;
-        Session.ansBoxCorrectColor = Palette.Right;
-        Session.ansBoxWrongColor = Palette.Wrong;
-        Session.ansBoxWrongTxtColor = Palette.WrongText;
-        Session.ansBoxCorrectTxtColor = Palette.Ink;
-        Session.originalBox = Sprites.CellAtRest;
-        Session.pressedBox = Sprites.CellPressed;
-        Session.proximityRadius = 0.6f;
+        Session = BoardScene.CreateSession();
         Session.sortBtn = new GameObject("Sort").AddComponent<Button>();
         var data = LevelFile.Parse(levelJson, "fixture.json");
         var root = GameObject.Instantiate(new LevelTemplate(data, BoardScene.Look, BoardGeometry.GameScene));

@@ -54,10 +54,7 @@ public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry 
     GameObject FixedCell(Transform parent, LevelCell cell, Vector2 pos, float side)
     {
         var obj = Square(parent, $"Cell {cell.row + 1},{cell.column + 1}", pos, side);
-        var img = obj.AddComponent<Image>();
-        img.sprite = look.originalBox;
-        img.color = look.fixedCell;
-        img.raycastTarget = false;
+        CellImage(obj, look.fixedCell);
         Label(obj.transform, cell.text, side);
         return obj;
     }
@@ -67,10 +64,7 @@ public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry 
         var obj = Square(parent, $"Answer {cell.row + 1},{cell.column + 1}", pos, side);
         obj.tag = BoardTags.Answer;
         obj.layer = BoardTags.DropLayer;
-        var img = obj.AddComponent<Image>();
-        img.sprite = look.originalBox;
-        img.color = look.answerCell;
-        img.raycastTarget = false;
+        CellImage(obj, look.answerCell);
         obj.AddComponent<BoxCollider2D>();
         var slot = obj.AddComponent<Slot>();
         slot.isHolderAnsSlot = true;
@@ -122,10 +116,7 @@ public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry 
             var p = grid.CellPosition(i, cells.Length);
             var cell = Square(container.transform, $"Tray cell {i + 1}", p, side);
             cell.layer = BoardTags.DropLayer;
-            var img = cell.AddComponent<Image>();
-            img.sprite = look.originalBox;
-            img.color = look.trayCell;
-            img.raycastTarget = false;
+            CellImage(cell, look.trayCell);
             cell.AddComponent<BoxCollider2D>();
             cell.AddComponent<Slot>();
             cell.AddComponent<HorizontalLayoutGroup>();
@@ -147,6 +138,15 @@ public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry 
         item.detectionSize = new Vector2(side * DropBox, side * DropBox);
         Label(tile.transform, number, side);
         return tile;
+    }
+
+    /// <summary>A cell's background: it shows, but the pointer goes through it to nothing (only tiles take presses).</summary>
+    void CellImage(GameObject cell, Engine.Rendering.Color color)
+    {
+        var img = cell.AddComponent<Image>();
+        img.sprite = look.originalBox;
+        img.color = color;
+        img.raycastTarget = false;
     }
 
     static GameObject Square(Transform parent, string name, Vector2 localPos, float side)
