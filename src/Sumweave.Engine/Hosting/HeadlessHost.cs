@@ -100,7 +100,7 @@ public sealed class HeadlessHost : GameHost
         return new Vector2(p.X, p.Y);
     }
 
-    /// <summary>Every live object of the active and persistent scenes with this name.</summary>
+    /// <summary>Every active object of the active and persistent scenes with this name, in draw order.</summary>
     public IEnumerable<GameObject> FindAll(string name) =>
         DrawOrder.Visible(this).Where(o => o.name == name);
 }
