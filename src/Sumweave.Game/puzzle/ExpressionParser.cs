@@ -10,8 +10,9 @@ namespace Sumweave.Game.Puzzle;
 /// product being built, and only parentheses recurse, on the slice up to the matching ')'.
 /// Every operation is still carried out in the grouping a tree would have, so failures surface
 /// exactly as they would there. All state lives in locals: nothing is passed by reference.
+/// Most sides take an even shorter loop first (ExpressionParser.Flat.cs).
 /// </remarks>
-internal static class ExpressionParser
+internal static partial class ExpressionParser
 {
     // Deeper parentheses than any board can hold; the limit keeps hostile text off the stack's edge.
     private const int MaxDepth = 200;
@@ -22,65 +23,8 @@ internal static class ExpressionParser
     /// <summary>The value of the whole text, or a failed Number.</summary>
     public static Number Parse(ReadOnlySpan<char> text)
     {
-        Number flat = ParseFlatIntegers(text);
+        Number flat = ParseFlat(text);
         return flat.IsValid ? flat : ParseSum(text, 0);
-    }
-
-    /// <summary>
-    /// The shape nearly every board side has, integers joined by + - * x % and nothing else, in a
-    /// tighter loop than the general one. Anything else, overflow included, is left to ParseSum
-    /// by returning a failed Number; so this path only ever has to be right, never to reject.
-    /// </summary>
-    private static Number ParseFlatIntegers(ReadOnlySpan<char> text)
-    {
-        int pos = 0;
-        long sum = 0, product = 1;
-        char sumOp = '+', productOp = '*'; // 0 + 1 * the first literal is the first literal
-        while (true)
-        {
-            int start = pos;
-            long literal = 0;
-            char c;
-            while ((uint)pos < (uint)text.Length && char.IsAsciiDigit(c = text[pos]))
-            {
-                literal = literal * 10 + (c - '0');
-                pos++;
-            }
-            if (pos == start || pos - start > 18)
-                return default;
-
-            if (productOp == '*')
-            {
-                if (unchecked((ulong)(product + int.MaxValue) > uint.MaxValue || (ulong)literal > int.MaxValue))
-                    return default;
-                product *= literal;
-            }
-            else // '%'
-            {
-                if (unchecked((ulong)(product + int.MaxValue) > uint.MaxValue - 1 || literal == 0 || (ulong)literal > int.MaxValue))
-                    return default;
-                product = (int)product % (int)literal;
-            }
-
-            bool end = (uint)pos >= (uint)text.Length;
-            c = end ? '\0' : text[pos++];
-            if (c is '*' or 'x' or '%')
-            {
-                productOp = c == '%' ? '%' : '*';
-                continue;
-            }
-            long r = sumOp == '+' ? unchecked(sum + product) : unchecked(sum - product);
-            if (unchecked((ulong)(r + long.MaxValue / 2) > long.MaxValue)) // stay well inside the range
-                return default;
-            if (end)
-                return Number.FromInteger(r);
-            if (c is not ('+' or '-'))
-                return default;
-            sum = r;
-            sumOp = c;
-            product = 1;
-            productOp = '*';
-        }
     }
 
     private static Number ParseSum(ReadOnlySpan<char> text, int depth)

@@ -45,13 +45,14 @@ public class ExpressionEvaluatorRandomTests
         Assert.True(seen.Overflows > 20, $"{seen.Overflows} overflows");
     }
 
-    /// <summary>Sums of products of integers print without parentheses or spaces, like most board sides.</summary>
+    /// <summary>Sums of products and quotients of integers print without parentheses or spaces, like most board sides.</summary>
     [Fact]
     public void RandomFlatIntegerExpressionsMatchTheReferenceSemantics()
     {
         Outcomes seen = CompareRandomTrees(BuildFlat, decorate: false);
 
-        Assert.True(seen.Integers > 3000, $"{seen.Integers} integer results");
+        Assert.True(seen.Integers > 2000, $"{seen.Integers} integer results");
+        Assert.True(seen.Reals > 500, $"{seen.Reals} real results");
         Assert.True(seen.Failures > 200, $"{seen.Failures} failures");
         Assert.True(seen.Overflows > 50, $"{seen.Overflows} overflows");
     }
@@ -134,7 +135,7 @@ public class ExpressionEvaluatorRandomTests
     {
         Node product = IntegerLeaf(rng);
         for (int factors = rng.Next(0, 4); factors > 0; factors--)
-            product = new Binary(rng.Next(3) == 0 ? '%' : '*', product, IntegerLeaf(rng));
+            product = new Binary("**%/"[rng.Next(4)], product, IntegerLeaf(rng));
         return product;
     }
 
