@@ -55,7 +55,7 @@ internal static partial class ExpressionParser
             {
                 if (literal == 0)
                     return default;
-                product = (int)product % (int)literal;
+                product = (uint)product % (uint)literal; // both at least zero here
             }
 
             bool end = (uint)pos >= (uint)text.Length;

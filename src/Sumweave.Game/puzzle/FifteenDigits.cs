@@ -30,13 +30,17 @@ internal static class FifteenDigits
                 return i;
             return ThroughText(number);
         }
-        return Round(number.Real);
+        // Small whole numbers such as 18/3 come back unchanged.
+        double real = number.Real;
+        if (Math.Abs(real) < Limit && real == Math.Floor(real))
+            return real;
+        return Round(real);
     }
 
     public static double Round(double value)
     {
         double a = Math.Abs(value);
-        // Infinity and NaN come back unchanged, and so do small whole numbers such as 18/3.
+        // Infinity and NaN come back unchanged, and so do small whole numbers.
         if (!double.IsFinite(a) || (a < Limit && a == Math.Floor(a)))
             return value;
         if (a >= Limit || a < 1e-8)
