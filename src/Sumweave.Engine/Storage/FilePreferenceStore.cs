@@ -1,6 +1,4 @@
 using System.Security;
-using System.Text.Encodings.Web;
-using System.Text.Json;
 
 namespace Sumweave.Engine.Storage;
 
@@ -17,13 +15,7 @@ namespace Sumweave.Engine.Storage;
 public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 {
     /// <summary>The file format version written and accepted.</summary>
-    public const int FormatVersion = 1;
-
-    private static readonly JsonWriterOptions WriterOptions = new()
-    {
-        Indented = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
+    public const int FormatVersion = PreferenceFile.FormatVersion;
 
     private readonly System.Threading.Lock _lock = new();
     private readonly PreferenceValues _values = new();
@@ -157,7 +149,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     private void Save()
     {
-        var bytes = Serialize();
+        var bytes = PreferenceFile.Serialize(_values);
         try
         {
             var folder = Path.GetDirectoryName(_path);
@@ -192,31 +184,6 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
-    private byte[] Serialize()
-    {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
-        {
-            writer.WriteStartObject();
-            writer.WriteNumber("version", FormatVersion);
-            writer.WriteStartObject("ints");
-            foreach (var pair in _values.Ints.OrderBy(p => p.Key, StringComparer.Ordinal))
-            {
-                writer.WriteNumber(pair.Key, pair.Value);
-            }
-            writer.WriteEndObject();
-            writer.WriteStartObject("strings");
-            foreach (var pair in _values.Strings.OrderBy(p => p.Key, StringComparer.Ordinal))
-            {
-                writer.WriteString(pair.Key, pair.Value);
-            }
-            writer.WriteEndObject();
-            writer.WriteEndObject();
-        }
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
-    }
-
     private void Load()
     {
         // A temporary file is only left behind by a write that never finished; the real file is still intact.
@@ -237,7 +204,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
             return;
         }
 
-        var problem = Parse(bytes, _values);
+        var problem = PreferenceFile.Parse(bytes, _values);
         if (problem is null)
         {
             return;
@@ -264,113 +231,6 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
             _warn($"Preference file {_path} is damaged ({problem}); could not move it aside ({ex.Message}) and started from defaults");
         }
     }
-
-    /// <summary>Reads the file contents into <paramref name="values"/>; returns what is wrong, or null when the file is good.</summary>
-    private static string? Parse(byte[] bytes, PreferenceValues values)
-    {
-        ReadOnlyMemory<byte> json = bytes;
-        if (json.Span.StartsWith("\uFEFF"u8))
-        {
-            json = json[3..];
-        }
-
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json);
-        }
-        catch (JsonException ex)
-        {
-            return $"not valid JSON: {ex.Message}";
-        }
-
-        using (document)
-        {
-            try
-            {
-                return ReadValues(document.RootElement, values);
-            }
-            catch (InvalidOperationException)
-            {
-                // Thrown when a key or string holds text that is not valid UTF-8 / UTF-16.
-                return "it contains text that is not valid Unicode";
-            }
-        }
-    }
-
-    private static string? ReadValues(JsonElement root, PreferenceValues values)
-    {
-        if (root.ValueKind != JsonValueKind.Object)
-        {
-            return $"the top level is {Describe(root)}, not an object";
-        }
-        if (!root.TryGetProperty("version", out var version))
-        {
-            return "\"version\" is missing";
-        }
-        if (version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out var number) || number != FormatVersion)
-        {
-            return $"\"version\" is {Snippet(version)}, expected {FormatVersion}";
-        }
-
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        if (root.TryGetProperty("ints", out var ints))
-        {
-            if (ints.ValueKind != JsonValueKind.Object)
-            {
-                return $"\"ints\" is {Describe(ints)}, not an object";
-            }
-            foreach (var entry in ints.EnumerateObject())
-            {
-                if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out var value))
-                {
-                    return $"ints \"{entry.Name}\" is {Snippet(entry.Value)}, not a 32-bit integer";
-                }
-                if (!seen.Add(entry.Name))
-                {
-                    return $"key \"{entry.Name}\" appears more than once";
-                }
-                values.SetInt(entry.Name, value);
-            }
-        }
-        if (root.TryGetProperty("strings", out var strings))
-        {
-            if (strings.ValueKind != JsonValueKind.Object)
-            {
-                return $"\"strings\" is {Describe(strings)}, not an object";
-            }
-            foreach (var entry in strings.EnumerateObject())
-            {
-                if (entry.Value.ValueKind != JsonValueKind.String)
-                {
-                    return $"strings \"{entry.Name}\" is {Describe(entry.Value)}, not a string";
-                }
-                if (!seen.Add(entry.Name))
-                {
-                    return $"key \"{entry.Name}\" appears more than once";
-                }
-                values.SetString(entry.Name, entry.Value.GetString()!);
-            }
-        }
-        return null;
-    }
-
-    private static string Snippet(JsonElement element)
-    {
-        var text = element.GetRawText();
-        return text.Length <= 40 ? text : text[..40] + "...";
-    }
-
-    private static string Describe(JsonElement element) => element.ValueKind switch
-    {
-        JsonValueKind.Object => "an object",
-        JsonValueKind.Array => "an array",
-        JsonValueKind.String => "a string",
-        JsonValueKind.Number => "a number",
-        JsonValueKind.True or JsonValueKind.False => "a boolean",
-        JsonValueKind.Null => "null",
-        _ => "missing",
-    };
 
     private static void TryDelete(string path)
     {
