@@ -25,6 +25,10 @@ public sealed class GameManager : Behaviour
     public Button? sortBtn;
     public GameObject? WinPanelObj;
     public GameObject? invisiblePanelObj;
+    /// <summary>The level's stopwatch.</summary>
+    public Timer? time;
+    /// <summary>The win card's time.</summary>
+    public Text? timeTxt;
     public bool isWon;
 
     public static GameManager? instance;
@@ -47,12 +51,14 @@ public sealed class GameManager : Behaviour
         LevelController.instance!.SortAnsHolderNew();
     }
 
-    /// <summary>Every equation holds: block input and show the win.</summary>
+    /// <summary>Every equation holds: stop the stopwatch, block input and show the win.</summary>
     public void GameWin()
     {
         if (isWon) return;
         isWon = true;
         Log.Info("Level won");
+        time?.EndGameLevel();
+        if (timeTxt != null && time != null) timeTxt.text = time.GetCurrTime();
         invisiblePanelObj?.SetActive(true);
         WinPanelObj?.SetActive(true);
     }

@@ -31,8 +31,10 @@ public static class BoardScene
 
         var gm = CreateSession();
         var top = new GameObject("Top bar");
-        Ui.Label(top.transform, "Mode", "Progression", 540, 70, 800, 80, 64, Palette.Ink);
-        var levelLabel = Ui.Label(top.transform, "Level", "", 540, 140, 800, 50, 40, Palette.Ink.WithAlpha(0.7f));
+        Ui.Label(top.transform, "Mode", "Progression", 540, 60, 800, 80, 64, Palette.Ink);
+        var levelLabel = Ui.Label(top.transform, "Level", "", 540, 118, 800, 50, 40, Palette.Ink.WithAlpha(0.7f));
+        gm.time = top.AddComponent<Timer>();
+        gm.time.timerText = Ui.Label(top.transform, "Stopwatch", "0:00", 540, 166, 300, 40, 32, Palette.Ink.WithAlpha(0.55f));
 
         var bottom = new GameObject("Bottom bar");
         gm.hintBtn = Ui.Button(bottom.transform, "Hint", 300, 1685, 400, 130, Palette.Primary, "hint", "Hint",
@@ -88,7 +90,8 @@ public static class BoardScene
         veil.raycastTarget = true;
         Ui.Panel(veil.transform, "Card", 540, 900, 840, 560, Palette.Paper, Sprites.Card);
         Ui.Label(veil.transform, "Title", "Solved!", 540, 760, 700, 110, 96, Palette.Right);
-        Ui.Label(veil.transform, "Body", "Every equation holds.", 540, 880, 700, 60, 40, Palette.Ink);
+        Ui.Label(veil.transform, "Body", "Every equation holds.", 540, 860, 700, 60, 40, Palette.Ink);
+        gm.timeTxt = Ui.Label(veil.transform, "Time", "", 540, 930, 700, 50, 40, Palette.Ink.WithAlpha(0.7f));
         Ui.Button(veil.transform, "Play again", 540, 1040, 480, 130, Palette.Primary, "play", "Play again",
             () => SceneManager.LoadScene(SceneManager.GetActiveScene().name));
         veil.gameObject.SetActive(false);

@@ -140,8 +140,10 @@ public sealed class BoardInteractionTests : IDisposable
         Assert.False(board.Session.isWon);
         board.DragToCell(board.Tile("7"), board.Answer(1).gameObject);
         Assert.False(board.Session.isWon);
+        board.Session.time = board.Session.gameObject.AddComponent<Sumweave.Game.Puzzle.Timer>();
         board.DragToCell(board.Tile("4"), board.Answer(1).gameObject);
         Assert.True(board.Session.isWon);
+        Assert.True(board.Session.time.isGameLevelEnded);
         Assert.Contains(board.Host.Logger.Lines, l => l.text == "Level won");
         Assert.Equal(Palette.Right, BoardFixture.ColorOf(board.Tile("3")));
     }
