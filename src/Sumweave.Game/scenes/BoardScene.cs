@@ -86,13 +86,14 @@ public static class BoardScene
 
     static void WinPanel(GameManager gm)
     {
-        var veil = Ui.Panel(null, "Win panel", 540, 960, 1080, 1920, Palette.Veil, Sprites.Plain);
+        var veil = Ui.Panel(null, "Win panel", 540, 960, 1080, 1920, Palette.Veil.WithAlpha(0.35f), Sprites.Plain);
         veil.raycastTarget = true;
-        Ui.Panel(veil.transform, "Card", 540, 900, 840, 560, Palette.Paper, Sprites.Card);
-        Ui.Label(veil.transform, "Title", "Solved!", 540, 760, 700, 110, 96, Palette.Right);
-        Ui.Label(veil.transform, "Body", "Every equation holds.", 540, 860, 700, 60, 40, Palette.Ink);
-        gm.timeTxt = Ui.Label(veil.transform, "Time", "", 540, 930, 700, 50, 40, Palette.Ink.WithAlpha(0.7f));
-        Ui.Button(veil.transform, "Play again", 540, 1040, 480, 130, Palette.Primary, "play", "Play again",
+        // The card sits over the tray, so the solved board stays in view above it.
+        Ui.Panel(veil.transform, "Card", 540, 1430, 840, 480, Palette.Paper, Sprites.Card);
+        Ui.Label(veil.transform, "Title", "Solved!", 540, 1285, 700, 110, 96, Palette.Right);
+        Ui.Label(veil.transform, "Body", "Every equation holds.", 540, 1385, 700, 60, 40, Palette.Ink);
+        gm.timeTxt = Ui.Label(veil.transform, "Time", "", 540, 1450, 700, 50, 40, Palette.Ink.WithAlpha(0.7f));
+        Ui.Button(veil.transform, "Play again", 540, 1570, 480, 130, Palette.Primary, "play", "Play again",
             () => SceneManager.LoadScene(SceneManager.GetActiveScene().name));
         veil.gameObject.SetActive(false);
         gm.WinPanelObj = veil.gameObject;
