@@ -17,6 +17,7 @@ internal sealed class SceneDirector
     readonly Action<GameObject> destroyNow;
     readonly Action<Scene, Action> buildHeld;
     int? pendingLoad;
+    AsyncOperation? pendingOp;
     Scene? building;
 
     public SceneDirector(Action<GameObject> destroyNow, Action<Scene, Action> buildHeld)
@@ -59,22 +60,21 @@ internal sealed class SceneDirector
         return op;
     }
 
-    /// <summary>Advances background loads by one frame of real time.</summary>
+    /// <summary>Advances background loads by one frame of real time; the first one ready and allowed activates.</summary>
     public void Tick(float realSeconds)
     {
-        foreach (var op in loading.ToArray())
+        int ready = -1;
+        for (int i = 0; i < loading.Count; i++)
         {
+            var op = loading[i];
             op.progress = Math.Min(0.9f, op.progress + 0.9f * realSeconds / AsyncLoadSeconds);
-            if (op.progress >= 0.9f && op.allowSceneActivation && pendingLoad == null)
-            {
-                loading.Remove(op);
-                pendingLoad = op.buildIndex;
-                pendingOp = op;
-            }
+            if (ready < 0 && op.progress >= 0.9f && op.allowSceneActivation && pendingLoad == null) ready = i;
         }
+        if (ready < 0) return;
+        pendingOp = loading[ready];
+        pendingLoad = pendingOp.buildIndex;
+        loading.RemoveAt(ready);
     }
-
-    AsyncOperation? pendingOp;
 
     public void MoveToPersistent(GameObject obj)
     {
