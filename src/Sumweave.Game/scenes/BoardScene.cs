@@ -70,19 +70,7 @@ public static class BoardScene
         return gm;
     }
 
-    static Level? FirstLevel()
-    {
-        try
-        {
-            var catalogue = LevelCatalogue.Load(LevelCatalogue.DefaultPath);
-            return LevelSettings.From(catalogue, Look, BoardGeometry.GameScene).game_levels_easy.FirstOrDefault();
-        }
-        catch (Exception e) when (e is LevelFormatException or IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Level catalogue could not be loaded: {e.Message}");
-            return null;
-        }
-    }
+    static Level? FirstLevel() => ShippedLevels.Settings(Look, BoardGeometry.GameScene)?.game_levels_easy.FirstOrDefault();
 
     static void WinPanel(GameManager gm)
     {
