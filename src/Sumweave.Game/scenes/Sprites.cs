@@ -22,5 +22,9 @@ public static class Sprites
     public static readonly Sprite Plain = new("plain") { cornerRadius = 0f };
     public static readonly Sprite TrayArea = new("tray") { cornerRadius = 0.12f };
 
+    public static readonly Sprite Disc = new("disc") { shape = SpriteShape.Circle, shadow = true };
+    public static readonly Sprite ToggleOn = Icon("toggle-on");
+    public static readonly Sprite ToggleOff = Icon("toggle-off");
+
     public static Sprite Icon(string name) => new(name) { shape = SpriteShape.Icon, icon = name };
 }

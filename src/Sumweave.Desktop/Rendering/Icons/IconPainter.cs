@@ -25,6 +25,9 @@ internal static class IconPainter
         ["sound"] = SettingIcons.Sound,
         ["timer"] = SettingIcons.Timer,
         ["vibration"] = SettingIcons.Vibration,
+        ["toggle-on"] = SettingIcons.ToggleOn,
+        ["toggle-off"] = SettingIcons.ToggleOff,
+        ["hand"] = ThingIcons.Hand,
     };
 
     /// <summary>Draws the icon centred on the current origin; an unknown name draws nothing.</summary>

@@ -1,6 +1,6 @@
 namespace Sumweave.Desktop.Rendering.Icons;
 
-/// <summary>Icons of things: gear, hint (lightbulb), trophy, star, calendar, wheel and lock.</summary>
+/// <summary>Icons of things: gear, hint (lightbulb), trophy, star, calendar, wheel, lock and the pointing hand.</summary>
 internal static class ThingIcons
 {
     public static void Gear(IconPen p)
@@ -69,5 +69,15 @@ internal static class ThingIcons
         p.Box(-0.22f, -0.1f, 0.09f, 0.14f);
         p.Box(0.13f, -0.1f, 0.09f, 0.14f);
         p.Box(-0.3f, 0.0f, 0.6f, 0.42f, 0.07f);
+    }
+
+    /// <summary>A pointing hand, the fingertip at the top centre.</summary>
+    public static void Hand(IconPen p)
+    {
+        p.Box(-0.09f, -0.5f, 0.18f, 0.56f, 0.09f);
+        p.Box(-0.22f, -0.04f, 0.56f, 0.5f, 0.16f);
+        p.Box(0.08f, -0.14f, 0.15f, 0.3f, 0.075f);
+        p.Box(0.21f, -0.09f, 0.14f, 0.27f, 0.07f);
+        p.Bar(-0.24f, 0.08f, 0.32f, 0.14f, -50f);
     }
 }
