@@ -34,9 +34,7 @@ public static class GameScene
         var gm = CreateSession();
         gm.levelSetting = ShippedLevels.Settings(Look, BoardGeometry.GameScene);
         gm.GameLink = ShareLink;
-        gm.screenshotCam = new GameObject("Snapshot Camera").AddComponent<Camera>();
-        gm.screenshotCam.backgroundColor = Palette.Paper;
-        gm.screenshotCam.enabled = false;
+        gm.screenshotCam = WinPanel.SnapshotCamera();
         Sound(gm);
 
         TopBar(gm);

@@ -5,13 +5,27 @@ using Sumweave.Game.Puzzle;
 namespace Sumweave.Game.Scenes;
 
 /// <summary>
-/// The win panel (canvas px): title, the mode, level and time, the snapshot of the solved board at a
-/// size where its numbers still read, then replay and next, the three-hint offer and share.
+/// The win panel (canvas px): title, the mode, level and time, the solved board from the snapshot,
+/// then replay and next, the three-hint offer and share.
 /// </summary>
 internal static class WinPanel
 {
-    /// <summary>The snapshot's scale on the card: a Legend board's numbers stay about 24 px tall.</summary>
-    const float SnapshotScale = 0.4f;
+    const float BoardTop = 210, BoardBottom = 1260;
+    /// <summary>The snapshot's scale on the card: a Legend board's numbers stay about 43 px tall.</summary>
+    const float SnapshotScale = 0.72f;
+
+    /// <summary>
+    /// The snapshot camera looks down the canvas so that the bottom of its 1920 px view is the bottom of
+    /// the board area; the win image then shows only that bottom part, the board, large enough to read.
+    /// </summary>
+    public static Camera SnapshotCamera()
+    {
+        var cam = new Engine.Core.GameObject("Snapshot Camera").AddComponent<Camera>();
+        cam.backgroundColor = Palette.Paper;
+        cam.transform.position = Ui.At(540, BoardBottom - GameManager.SnapshotHeight / 2f);
+        cam.enabled = false;
+        return cam;
+    }
 
     public static void Build(GameManager gm)
     {
@@ -23,12 +37,15 @@ internal static class WinPanel
         gm.levelNoTxt = Stat(t, "Level", 540, top + 190);
         gm.timeTxt = Stat(t, "Time", 830, top + 190);
 
+        float shown = (BoardBottom - BoardTop) / GameManager.SnapshotHeight;
         float w = GameManager.SnapshotWidth * SnapshotScale, h = GameManager.SnapshotHeight * SnapshotScale;
-        float y = top + 270 + h / 2f;
-        Ui.Panel(t, "Snapshot frame", 540, y, w + 24, h + 24, Palette.FixedCell, Sprites.Card);
-        gm.lvlWinImage = Ui.Panel(t, "Snapshot", 540, y, w, h, Color.white, Sprites.Plain);
+        float boardY = top + 260 + shown * h / 2f;
+        Ui.Panel(t, "Snapshot frame", 540, boardY, w + 24, shown * h + 24, Palette.FixedCell, Sprites.Card);
+        gm.lvlWinImage = Ui.Panel(t, "Snapshot", 540, boardY - h * (1 - shown) / 2f, w, h, Color.white, Sprites.Plain);
+        gm.lvlWinImage.fillMethod = FillMethod.Vertical;
+        gm.lvlWinImage.fillAmount = shown;
 
-        float row1 = top + 270 + h + 90, row2 = row1 + 140;
+        float row1 = top + 260 + shown * h + 100, row2 = row1 + 140;
         Ui.Button(t, "Replay", 300, row1, 400, 130, Palette.Secondary, "back", "Replay", gm.ReplayOnGameWin, Palette.Ink);
         Ui.Button(t, "Next", 780, row1, 400, 130, Palette.Primary, "play", "Next", gm.GameNextLvl);
         var offer = Ui.Button(t, "Win hint offer", 300, row2, 400, 120, Palette.Accent, "play", "+3 Hints", gm.ClickOnWinHintBtn);
