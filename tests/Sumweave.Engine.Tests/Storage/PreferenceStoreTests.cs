@@ -243,7 +243,7 @@ public sealed class PreferenceStoreTests : IDisposable
         foreach (var content in contents)
         {
             File.WriteAllText(PrefsPath, content);
-            _ = new FilePreferenceStore(PrefsPath, _warnings.Add, p => File.Create(p), () => FixedTime);
+            _ = new FilePreferenceStore(PrefsPath, _warnings.Add, new PreferenceDisk { Now = () => FixedTime });
         }
 
         var moved = Directory.GetFiles(_folder, "prefs.json.damaged-20240506-070809*");
@@ -369,7 +369,7 @@ public sealed class PreferenceStoreTests : IDisposable
             var file = new FileStream(path, FileMode.Create, FileAccess.Write);
             return cutter is null ? cutter = new CuttingStream(file, cutAfterBytes) : file;
         }
-        var store = new FilePreferenceStore(PrefsPath, _warnings.Add, OpenTemp, () => FixedTime);
+        var store = new FilePreferenceStore(PrefsPath, _warnings.Add, new PreferenceDisk { OpenTemp = OpenTemp, Now = () => FixedTime });
         foreach (var (key, value) in newValues) store.SetInt(key, value);
 
         store.Flush();
@@ -414,7 +414,7 @@ public sealed class PreferenceStoreTests : IDisposable
         {
             openTemp = p => broken ? throw new IOException("No space left on device") : File.Create(p);
         }
-        var store = new FilePreferenceStore(path, _warnings.Add, openTemp, () => FixedTime);
+        var store = new FilePreferenceStore(path, _warnings.Add, new PreferenceDisk { OpenTemp = openTemp, Now = () => FixedTime });
         store.SetString("name", "kept");
 
         store.Flush();
