@@ -23,11 +23,41 @@ internal static partial class JsonFields
             {
                 throw new LevelFormatException(source, "the file must hold one JSON object");
             }
+            CheckNames(root, source);
             return root;
         }
         catch (JsonException e)
         {
             throw new LevelFormatException(source, $"not valid JSON ({e.Message})");
+        }
+    }
+
+    // Looking up a field compares names, which throws on a name that is not text: check them all first.
+    private static void CheckNames(JsonElement element, string source)
+    {
+        if (element.ValueKind == JsonValueKind.Array)
+        {
+            foreach (var item in element.EnumerateArray())
+            {
+                CheckNames(item, source);
+            }
+        }
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            return;
+        }
+        foreach (var property in element.EnumerateObject())
+        {
+            try
+            {
+                _ = property.Name;
+            }
+            catch (InvalidOperationException)
+            {
+                var escape = SurrogateEscape().Match(property.ToString());
+                throw new LevelFormatException(source, $"a field name holds {Unpaired(escape.Success ? escape.Value : "\\u")}");
+            }
+            CheckNames(property.Value, source);
         }
     }
 

@@ -19,6 +19,7 @@ public sealed class LevelInputTests
         // A whole pair (an emoji) is text; the lone low half after it is not.
         { Raw(row1: "\\ud83d\\ude00 x ?4 = 1\\udc00"), "bad.json: row 1, token 5 (\"1\\udc00\"): the token holds an unpaired surrogate escape (\\udc00)" },
         { Raw(tray2: $"4{Lone}"), "bad.json: \"tray\" entry 2 holds an unpaired surrogate escape (\\ud800)" },
+        { Raw().Replace("\"tray\"", $"\"tr{Lone}ay\""), "bad.json: a field name holds an unpaired surrogate escape (\\ud800)" },
     };
 
     [Theory]
