@@ -1,3 +1,4 @@
+using Sumweave.Engine.Diagnostics;
 using Sumweave.Engine.Storage;
 
 namespace Sumweave.Engine.Tests.Storage;
@@ -223,16 +224,19 @@ public sealed class PreferenceFaultTests : IDisposable
         }
         var folder = Path.Combine(_folder, "new", "sumweave");
         var path = Path.Combine(folder, "prefs.json");
-        Directory.CreateDirectory(_folder);
-        File.SetUnixFileMode(_folder, (UnixFileMode)0b111_101_101);
 
         using (var store = new FilePreferenceStore(path, _warnings.Add))
         {
             store.SetInt("a", 1);
         }
 
+        using (new Logger(toConsole: false, Path.Combine(folder, "sumweave.log")))
+        {
+        }
+
         Assert.Equal(DataFolder.PrivateFolderMode, File.GetUnixFileMode(folder));
         Assert.Equal(DataFolder.PrivateFileMode, File.GetUnixFileMode(path));
+        Assert.Equal(DataFolder.PrivateFileMode, File.GetUnixFileMode(Path.Combine(folder, "sumweave.log")));
         Assert.Empty(_warnings);
 
         // An existing file written with a wider mode by an older version is replaced by a private one.
