@@ -8,23 +8,10 @@ namespace Sumweave.Engine.Tests.Storage;
 /// A writer process saving in a loop is killed at random moments, 200 times in all: every file it leaves must
 /// load without a warning, hold one whole save, and hold at least the last save it reported done.
 /// </summary>
-public sealed class KilledWriterSoakTests : IDisposable
+public sealed class KilledWriterSoakTests : PrefsFolderTest
 {
     private const int Lanes = 4;
     private const int KillsPerLane = 50;
-
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "sumweave-tests", Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
 
     [Fact]
     public async Task AKilledWriterNeverLeavesATornOrUnloadableFile()

@@ -4,29 +4,8 @@ using Sumweave.Engine.Storage;
 namespace Sumweave.Engine.Tests.Storage;
 
 /// <summary>What stands where the preference file should be, and what the store does about it: nothing is lost.</summary>
-public sealed class PreferenceFaultTests : IDisposable
+public sealed class PreferenceFaultTests : PrefsFolderTest
 {
-    private static readonly DateTime FixedTime = new(2024, 5, 6, 7, 8, 9);
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "sumweave-tests", Guid.NewGuid().ToString("N"));
-    private readonly List<string> _warnings = [];
-
-    public PreferenceFaultTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
-    private string PrefsPath => Path.Combine(_folder, "prefs.json");
-
-    private string TempPath => PrefsPath + ".tmp";
-
     private FilePreferenceStore Open(PreferenceDisk? disk = null) => new(PrefsPath, _warnings.Add, disk ?? new PreferenceDisk { Now = () => FixedTime });
 
     private string[] DamagedCopies() => Directory.GetFileSystemEntries(_folder, "prefs.json.damaged-*");

@@ -4,31 +4,9 @@ using Sumweave.Engine.Storage;
 
 namespace Sumweave.Engine.Tests.Storage;
 
-public sealed class PreferenceStoreTests : IDisposable
+public sealed class PreferenceStoreTests : PrefsFolderTest
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "sumweave-tests", Guid.NewGuid().ToString("N"));
-    private readonly List<string> _warnings = [];
-
-    public PreferenceStoreTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
-    private string PrefsPath => Path.Combine(_folder, "prefs.json");
-
-    private string TempPath => PrefsPath + ".tmp";
-
     private FilePreferenceStore Open(string? path = null) => new(path ?? PrefsPath, _warnings.Add);
-
-    private static readonly DateTime FixedTime = new(2024, 5, 6, 7, 8, 9);
 
     // ---- the contract shared by both implementations ----
 
