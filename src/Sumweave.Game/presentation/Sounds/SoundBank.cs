@@ -16,20 +16,20 @@ public static class SoundBank
     public const float MusicSeconds = 8f;
 
     static readonly Lazy<AudioClip> click = new(() =>
-        new Synth(0.06f).Partial(1320f, 0, 0.009f).Partial(2640f, 0, 0.004f, 0.25f).ToClip("click", ClickPeak));
+        new Synth(0.06f).Partial(1320f, 0, 0.009f).Partial(2640f, 0, 0.004f, 0.25f).FadeOut(0.01f).ToClip("click", ClickPeak));
 
     static readonly Lazy<AudioClip> tock = new(() =>
-        new Synth(0.16f).Partial(760f, 0, 0.03f, 1f, 0.35f).Partial(1830f, 0, 0.012f, 0.45f).Burst(0.003f, 0.3f)
+        new Synth(0.16f).Partial(760f, 0, 0.03f, 1f, 0.35f).Partial(1830f, 0, 0.012f, 0.45f).Burst(0.003f, 0.3f).FadeOut(0.02f)
             .ToClip("tock", TockPeak));
 
     // C5 E5 G5 C6, a note every 0.11 s, each ringing with a soft octave above it.
     static readonly Lazy<AudioClip> win = new(() =>
     {
-        var synth = new Synth(1.1f);
+        var synth = new Synth(1.4f);
         float[] notes = [523.25f, 659.25f, 783.99f, 1046.5f];
         for (int i = 0; i < notes.Length; i++)
             synth.Partial(notes[i], i * 0.11f, 0.22f + 0.05f * i).Partial(notes[i] * 2, i * 0.11f, 0.1f, 0.2f);
-        return synth.ToClip("win", WinPeak);
+        return synth.FadeOut(0.15f).ToClip("win", WinPeak);
     });
 
     // An A minor seventh pad; every frequency is a multiple of 1/8 Hz and every swell divides 8 s,

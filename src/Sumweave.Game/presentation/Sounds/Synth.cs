@@ -53,6 +53,14 @@ internal sealed class Synth(float seconds)
         return this;
     }
 
+    /// <summary>Fades the last <paramref name="seconds"/> to silence, so the sound never ends with a click.</summary>
+    public Synth FadeOut(float seconds)
+    {
+        int n = Math.Min(buffer.Length, (int)(seconds * SampleRate));
+        for (int i = 0; i < n; i++) buffer[buffer.Length - 1 - i] *= i / (float)n;
+        return this;
+    }
+
     static float Envelope(float t, float decay) => MathF.Min(1f, t / Attack) * MathF.Exp(-t / decay);
 
     /// <summary>Scales the sound so that its loudest sample is <paramref name="peak"/> (of full scale).</summary>
