@@ -13,6 +13,13 @@ public abstract class AutoPlayAnimation : Behaviour
 
     public abstract void PlayAmination();
 
+    /// <summary>Switches the object off and has its "OnStartAnimation" bring it back after <paramref name="delay"/> s.</summary>
+    protected void HideUntilStart(float delay)
+    {
+        gameObject.SetActive(false);
+        Invoke("OnStartAnimation", delay);
+    }
+
     protected override void Start()
     {
         if (playOnAwake) PlayAmination();

@@ -2,29 +2,23 @@ using System.Numerics;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Diagnostics;
 using Sumweave.Engine.Tweening;
-using Sumweave.Engine.UI;
 
 namespace Sumweave.Game.Presentation;
 
 /// <summary>
-/// Closes a dialog by dropping it <see cref="moveDistance"/> world units and switching it off; it
+/// Closes a dialog by dropping it <see cref="DialogAnimation.moveDistance"/> and switching it off; it
 /// is put back where it stood, so it opens there the next time. The opening button comes alive
 /// again and the close button grows back.
 /// </summary>
-public sealed class DialogDropOutCloseAnimation : Behaviour
+public sealed class DialogDropOutCloseAnimation : DialogAnimation
 {
-    public float moveDistance;
-    public float animationDuration = 0.5f;
-    public float animationDelay = 0.5f;
-    public GameObject? triggerButton;
     public GameObject? closeButton;
-    public bool hastriggerbutton;
+
+    public DialogDropOutCloseAnimation() => (animationDuration, animationDelay) = (0.5f, 0.5f);
 
     protected override void Start() => hastriggerbutton = triggerButton != null;
 
-    public void PlayAmination() => Invoke(nameof(OnStartAnimation), animationDelay);
-
-    public void OnStartAnimation()
+    public override void OnStartAnimation()
     {
         Tweens.KillAll(transform);
         var rest = transform.position;
@@ -32,7 +26,7 @@ public sealed class DialogDropOutCloseAnimation : Behaviour
         {
             gameObject.SetActive(false);
             transform.position = rest;
-            if (hastriggerbutton && triggerButton!.GetComponent<Button>() is { } button) button.interactable = true;
+            SetTriggerInteractable(true);
             if (closeButton == null) Log.Warning("No Close button for " + gameObject.name + " dialog assign");
             else closeButton.transform.TweenScale(1f, animationDuration).Ease(Ease.OutBack);
         });

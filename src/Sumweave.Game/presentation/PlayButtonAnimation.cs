@@ -20,11 +20,7 @@ public sealed class PlayButtonAnimation : AutoPlayAnimation, IPointerDownHandler
         if (playOnAwake) playButton?.onClick.AddListener(AnimateButton);
     }
 
-    public override void PlayAmination()
-    {
-        gameObject.SetActive(false);
-        Invoke(nameof(OnStartAnimation), animationDelay);
-    }
+    public override void PlayAmination() => HideUntilStart(animationDelay);
 
     public void OnStartAnimation()
     {

@@ -7,11 +7,7 @@ public sealed class SimplePopupAnimation : AutoPlayAnimation
 {
     public float animationDelay;
 
-    public override void PlayAmination()
-    {
-        gameObject.SetActive(false);
-        Invoke(nameof(OnStartAnimation), animationDelay);
-    }
+    public override void PlayAmination() => HideUntilStart(animationDelay);
 
     public void OnStartAnimation()
     {

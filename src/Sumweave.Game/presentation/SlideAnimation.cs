@@ -14,11 +14,7 @@ public abstract class SlideAnimation : AutoPlayAnimation
     /// <summary>-1 from the left, +1 from the right.</summary>
     protected abstract float Side { get; }
 
-    public override void PlayAmination()
-    {
-        gameObject.SetActive(false);
-        Invoke(nameof(OnStartAnimation), animationDelay);
-    }
+    public override void PlayAmination() => HideUntilStart(animationDelay);
 
     public void OnStartAnimation()
     {

@@ -19,12 +19,12 @@ public static class LeaderboardCard
     {
         var veil = Ui.Panel(null, "Leaderboard popup", 540, 960, 1080, 1920, Palette.Veil, Sprites.Plain);
         veil.raycastTarget = true;
-        var card = Ui.Panel(veil.transform, "Card", 540, 960, 840, 760, Palette.Paper, Sprites.Card).transform;
-        Ui.Panel(card, "Icon", 540, 680, 120, 120, Palette.Gold, Sprites.Icon("leaderboard"));
-        Ui.Label(card, "Title", Title, 540, 800, 744, 80, 64, Palette.Ink);
-        Ui.Label(card, "Caption", RankCaption, 540, 880, 744, 50, 40, Palette.Ink.WithAlpha(0.7f));
-        Ui.Label(card, "Rank", RankText(rank), 540, 1000, 744, 120, 96, Palette.Primary);
-        Ui.Button(card, "Close", 540, 1232, 480, 120, Palette.Primary, null, "Close", () => GameObject.Destroy(veil.gameObject));
+        var card = Ui.Panel(veil.transform, "Card", 540, 960, 840, 700, Palette.Paper, Sprites.Card).transform;
+        Ui.Panel(card, "Icon", 540, 700, 120, 120, Palette.Gold, Sprites.Icon("leaderboard"));
+        Ui.Label(card, "Title", Title, 540, 810, 744, 80, 64, Palette.Ink);
+        Ui.Label(card, "Caption", RankCaption, 540, 885, 744, 50, 40, Palette.Ink.WithAlpha(0.7f));
+        Ui.Label(card, "Rank", RankText(rank), 540, 990, 744, 120, 96, Palette.Primary);
+        Ui.Button(card, "Close", 540, 1202, 480, 120, Palette.Primary, null, "Close", () => GameObject.Destroy(veil.gameObject));
         card.gameObject.AddComponent<SimplePopupAnimation>().playOnAwake = true;
         return veil.gameObject;
     }
