@@ -52,7 +52,7 @@ public sealed class SoundPlayerTests : IDisposable
     public void BombWhilePlayingSetsTheClipButDoesNotPlayIt()
     {
         player.PlayaudioCLip(2);
-        player.PlayaudioCLip(5);
+        player.PlayaudioCLip((int)GameSoundManager.GamesAudioClipsList.bombSound);
         Assert.Same(player.bombSound, source.clip);
         host.RunFor(0.15f);
         Assert.False(source.isPlaying);
