@@ -74,7 +74,7 @@ public sealed class LevelCatalogueTests
         Assert.Equal(12, catalogue.trophies.Count);
         Assert.Equal(2, catalogue.tutorial.AnswerCells.Count);
         Assert.Equal(catalogue.tutorial.AnswerCells.Select(cell => cell.text).Order(), catalogue.tutorial.Tray.Order());
-        var modes = new[] { ("easy", catalogue.easy, "+-"), ("medium", catalogue.medium, "+-x"), ("hard", catalogue.hard, "+-x/"),
+        var modes = new[] { ("easy", catalogue.easy, "+-"), ("medium", catalogue.medium, "+-x/"), ("hard", catalogue.hard, "+-x/"),
             ("expert", catalogue.expert, "+-x/%"), ("daily", catalogue.daily, "+-x/") };
         foreach (var (mode, levels, operators) in modes)
         {
