@@ -28,6 +28,10 @@ public sealed class LevelFileFaultTests
         { LevelJson.Level(Cross, ["2", "four"]), "bad.json: tray tile 2 (\"four\") is not a number" },
         { LevelJson.Level(["3 x ?5 = 12", ". . + . .", ". . ?2 . .", ". . = . .", ". . 6 . ."], ["2", "5"]), "bad.json: row 1: equation 3x5=12 does not hold" },
         { LevelJson.CrossWithRow(4, ". . 7 . ."), "bad.json: column 3: equation 4+2=7 does not hold" },
+        { LevelJson.Level(["3 x ?4 = 12 = 12"], ["4"]), "bad.json: row 1: equation 3x4=12=12 has 2 \"=\"; an equation has exactly one" },
+        { LevelJson.CrossWithRow(0, "3 x ?2x = 12"), "bad.json: row 1, token 3 (\"?2x\"): an answer cell needs its expected number after \"?\", e.g. \"?4\"; \"2x\" is not a number" },
+        // Lines and bytes count from 1, as an editor shows them.
+        { "{ \"name\": \"x\",\n  \"rows\": [ \"1\" \"2\" ] }", "bad.json: not valid JSON at line 2, byte 17 (" },
         { LevelJson.Level(["3 x 4 = 12"], []), "bad.json: the level has no answer cell" },
     };
 
@@ -56,6 +60,29 @@ public sealed class LevelFileFaultTests
         var error = Assert.Throws<LevelFormatException>(() => LevelFile.Parse(json, "bad.json"));
 
         Assert.StartsWith($"bad.json: row 1, token 7 (\"{token}\"): ", error.Message);
+    }
+
+    [Fact]
+    public void EveryFaultOfTheBoardIsReportedOnItsOwnLine()
+    {
+        var json = LevelJson.Level(["3 x ?5 = 12 . 4 * 1 = 4", ". . . . . . . . . . .", "2 + 2 = 5 . 7 . 8 + 1"], ["5", "x"]);
+
+        var error = Assert.Throws<LevelFormatException>(() => LevelFile.Parse(json, "bad.json"));
+
+        // A bad token stops the reading there: equations read around it would only add noise.
+        Assert.Equal(["bad.json: row 1, token 8 (\"*\"): unknown token (expected a number, + - x / %, =, . or ?N)"], error.lines);
+
+        json = LevelJson.Level(["3 x ?5 = 12 . 4 + 1 = 4", ". . . . . . . . . . .", "2 + 2 = 5 . 7 . 8 + 1"], ["5", "x"]);
+        error = Assert.Throws<LevelFormatException>(() => LevelFile.Parse(json, "bad.json"));
+
+        Assert.Equal([
+            "bad.json: row 3, token 9 (\"8\"): a run without \"=\" (tokens 9 to 11 of the row); separate equations with \".\"",
+            "bad.json: row 3, token 7 (\"7\"): a lone cell: it is not part of any equation",
+            "bad.json: tray tile 2 (\"x\") is not a number",
+            "bad.json: row 1: equation 3x5=12 does not hold",
+            "bad.json: row 1: equation 4+1=4 does not hold",
+            "bad.json: row 3: equation 2+2=5 does not hold",
+        ], error.lines);
     }
 
     [Fact]
