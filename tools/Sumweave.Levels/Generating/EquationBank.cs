@@ -108,11 +108,24 @@ public sealed class EquationBank
                         {
                             if ((p == "x" || p == "/") && b == 1 || (q == "x" || q == "/") && c == 1)
                                 continue; // "x 1" and "/ 1" teach nothing
+                            if (!DividesEvenly(a, p, b, q, c))
+                                continue; // 1/7x7 = 1 holds, but only to fifteen digits
                             var side = $"{a}{p}{b}{q}{c}";
                             if (!ExpressionEvaluator.TryEvaluate(side, out double d) || d != Math.Floor(d) || d < 1 || d > maxSum)
                                 continue;
                             yield return Make(true, a, p, b, q, c, (int)d);
                         }
+    }
+
+    // Every "/" of a op b op c leaves no remainder, read the way the evaluator groups it.
+    private static bool DividesEvenly(int a, string p, int b, string q, int c)
+    {
+        if (p == "/" && a % b != 0)
+            return false;
+        if (q != "/")
+            return true;
+        int dividend = p == "x" ? a * b : p == "/" ? a / b : b;
+        return dividend % c == 0;
     }
 
     private static Equation Make(bool isLong, params object[] parts)
