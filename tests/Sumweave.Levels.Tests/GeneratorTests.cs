@@ -16,6 +16,7 @@ public sealed class GeneratorTests
         Assert.Equal(4 * DifficultyTable.All.Count, files.Count);
         foreach (var (path, text) in files)
             Assert.Equal(File.ReadAllText(Path.Combine(Shipped, path)), text);
+        Assert.Equal(File.ReadAllText(Path.Combine(Shipped, "catalogue.json")), Generate.Catalogue());
     }
 
     [Fact]

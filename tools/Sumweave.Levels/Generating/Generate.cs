@@ -40,8 +40,11 @@ public static class Generate
                     File.Delete(stale);
             output.WriteLine($"{profile.mode}: {keep.Count} levels in {profile.folder}/");
         }
-        var modes = DifficultyTable.All.Select(profile => (profile.folder,
-            (IReadOnlyList<string>)written.Where(path => path.StartsWith(profile.folder + "/", StringComparison.Ordinal)).ToList())).ToList();
-        File.WriteAllText(Path.Combine(folder, "catalogue.json"), CatalogueText.Json("tutorial.json", modes));
+        File.WriteAllText(Path.Combine(folder, "catalogue.json"), Catalogue());
     }
+
+    /// <summary>The text of catalogue.json: every mode's files, as many as its profile asks for.</summary>
+    public static string Catalogue() => CatalogueText.Json("tutorial.json", DifficultyTable.All
+        .Select(profile => (profile.folder, (IReadOnlyList<string>)Enumerable.Range(0, profile.count).Select(i => LevelGenerator.PathOf(profile, i)).ToList()))
+        .ToList());
 }

@@ -54,6 +54,9 @@ public sealed class CheckerTests
     [Theory]
     [InlineData]
     [InlineData("solve", "a.json")]
+    [InlineData("generate")]
+    [InlineData("generate", "--seed", "one")]
+    [InlineData("generate", "--seed", "1", "--out")]
     public void UnknownCommandPrintsUsage(params string[] args)
     {
         var code = Run(args);
