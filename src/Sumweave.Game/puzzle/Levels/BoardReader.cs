@@ -6,11 +6,12 @@ internal static class BoardReader
     private static readonly HashSet<string> Symbols = ["+", "-", "x", "/", "%", "="];
 
     /// <summary>
-    /// The cells in reading order, and the board's column count (the longest row). Every bad token is
-    /// added to <paramref name="faults"/>; reading goes on past it.
+    /// The cells in reading order, and the board's column count (the longest row). Throws with every bad
+    /// token, one line each.
     /// </summary>
-    public static (List<LevelCell> cells, int columnCount) Read(IReadOnlyList<string> rows, string source, List<string> faults)
+    public static (List<LevelCell> cells, int columnCount) Read(IReadOnlyList<string> rows, string source)
     {
+        var faults = new List<string>();
         var cells = new List<LevelCell>();
         var columnCount = 0;
         for (var row = 0; row < rows.Count; row++)
@@ -25,6 +26,10 @@ internal static class BoardReader
                     cells.Add(cell);
                 }
             }
+        }
+        if (faults.Count > 0)
+        {
+            throw new LevelFormatException(faults);
         }
         return (cells, columnCount);
     }

@@ -14,20 +14,10 @@ public static class LevelFile
         var rows = JsonFields.Strings(root, "rows", source);
         var tray = JsonFields.Strings(root, "tray", source);
         var trayCells = JsonFields.OptionalInt(root, "trayCells", source) ?? tray.Count;
-        // Every fault of the board is reported at once, so a hand edit is mended in one go.
-        var faults = new List<string>();
-        var (cells, columnCount) = BoardReader.Read(rows, source, faults);
-        if (faults.Count > 0)
-        {
-            throw new LevelFormatException(faults); // equations read around a bad token would only add noise
-        }
-        var slabs = SlabFinder.Find(cells, rows.Count, columnCount, source, faults);
+        var (cells, columnCount) = BoardReader.Read(rows, source);
+        var slabs = SlabFinder.Find(cells, rows.Count, columnCount, source);
         var level = new LevelData(name, source, rows.Count, columnCount, cells, slabs, tray, trayCells);
-        LevelRules.Check(level, faults);
-        if (faults.Count > 0)
-        {
-            throw new LevelFormatException(faults);
-        }
+        LevelRules.Check(level);
         return level;
     }
 

@@ -1,10 +1,11 @@
 namespace Sumweave.Game.Puzzle.Levels;
 
-/// <summary>The checks on a level beyond its board shape: the tray, the answers and the equations. Every fault is added to the list.</summary>
+/// <summary>The checks on a level beyond its board shape: the tray, the answers and the equations. Throws with every fault, one line each.</summary>
 internal static class LevelRules
 {
-    public static void Check(LevelData level, List<string> faults)
+    public static void Check(LevelData level)
     {
+        var faults = new List<string>();
         var source = level.source;
         if (level.trayCells < level.Tray.Count)
         {
@@ -34,6 +35,10 @@ internal static class LevelRules
             {
                 faults.Add($"{source}: {slab.place}: equation {text} does not hold");
             }
+        }
+        if (faults.Count > 0)
+        {
+            throw new LevelFormatException(faults);
         }
     }
 

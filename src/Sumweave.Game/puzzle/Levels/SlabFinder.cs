@@ -2,13 +2,14 @@ namespace Sumweave.Game.Puzzle.Levels;
 
 /// <summary>
 /// Finds the equations of a board: every maximal row or column run of two or more adjacent cells. A run must
-/// hold "=", and every cell must lie in at least one run, so nothing on the board is decoration. Every
-/// fault is added to the list; a run without "=" is left out of the equations.
+/// hold "=", and every cell must lie in at least one run, so nothing on the board is decoration. Throws with
+/// every such fault, one line each.
 /// </summary>
 internal static class SlabFinder
 {
-    public static List<SlabLayout> Find(IReadOnlyList<LevelCell> cells, int rowCount, int columnCount, string source, List<string> faults)
+    public static List<SlabLayout> Find(IReadOnlyList<LevelCell> cells, int rowCount, int columnCount, string source)
     {
+        var faults = new List<string>();
         var grid = new LevelCell?[rowCount, columnCount];
         foreach (var cell in cells)
         {
@@ -40,6 +41,10 @@ internal static class SlabFinder
         foreach (var lone in cells.Where(cell => !covered.Contains(cell)))
         {
             faults.Add(LevelFormatException.LineAt(source, lone, "a lone cell: it is not part of any equation"));
+        }
+        if (faults.Count > 0)
+        {
+            throw new LevelFormatException(faults);
         }
         return slabs;
     }

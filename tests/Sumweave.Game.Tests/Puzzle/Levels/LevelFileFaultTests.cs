@@ -62,27 +62,36 @@ public sealed class LevelFileFaultTests
         Assert.StartsWith($"bad.json: row 1, token 7 (\"{token}\"): ", error.Message);
     }
 
-    [Fact]
-    public void EveryFaultOfTheBoardIsReportedOnItsOwnLine()
+    // Each reading step reports every fault it finds; a later step waits until the earlier one is clean.
+    public static TheoryData<string[], string[], string[]> SeveralFaults => new()
     {
-        var json = LevelJson.Level(["3 x ?5 = 12 . 4 * 1 = 4", ". . . . . . . . . . .", "2 + 2 = 5 . 7 . 8 + 1"], ["5", "x"]);
+        {
+            ["3 * ?5 = 12 . 4 ? 1 = 4"], ["5"],
+            ["bad.json: row 1, token 2 (\"*\"): unknown token (expected a number, + - x / %, =, . or ?N)",
+             "bad.json: row 1, token 8 (\"?\"): an answer cell needs its expected number after \"?\", e.g. \"?4\""]
+        },
+        {
+            ["3 x ?5 = 12 . 4", ". . . . . . .", "2 + 2 . 7 . ."], ["5"],
+            ["bad.json: row 3, token 1 (\"2\"): a run without \"=\" (tokens 1 to 3 of the row); separate equations with \".\"",
+             "bad.json: row 1, token 7 (\"4\"): a lone cell: it is not part of any equation",
+             "bad.json: row 3, token 5 (\"7\"): a lone cell: it is not part of any equation"]
+        },
+        {
+            ["3 x ?5 = 12 . 4 + 1 = 4", ". . . . . . . . . . .", "2 + 2 = 5"], ["5", "x"],
+            ["bad.json: tray tile 2 (\"x\") is not a number",
+             "bad.json: row 1: equation 3x5=12 does not hold",
+             "bad.json: row 1: equation 4+1=4 does not hold",
+             "bad.json: row 3: equation 2+2=5 does not hold"]
+        },
+    };
 
-        var error = Assert.Throws<LevelFormatException>(() => LevelFile.Parse(json, "bad.json"));
+    [Theory]
+    [MemberData(nameof(SeveralFaults))]
+    public void EveryFaultOfAReadingStepIsReportedOnItsOwnLine(string[] rows, string[] tray, string[] expected)
+    {
+        var error = Assert.Throws<LevelFormatException>(() => LevelFile.Parse(LevelJson.Level(rows, tray), "bad.json"));
 
-        // A bad token stops the reading there: equations read around it would only add noise.
-        Assert.Equal(["bad.json: row 1, token 8 (\"*\"): unknown token (expected a number, + - x / %, =, . or ?N)"], error.lines);
-
-        json = LevelJson.Level(["3 x ?5 = 12 . 4 + 1 = 4", ". . . . . . . . . . .", "2 + 2 = 5 . 7 . 8 + 1"], ["5", "x"]);
-        error = Assert.Throws<LevelFormatException>(() => LevelFile.Parse(json, "bad.json"));
-
-        Assert.Equal([
-            "bad.json: row 3, token 9 (\"8\"): a run without \"=\" (tokens 9 to 11 of the row); separate equations with \".\"",
-            "bad.json: row 3, token 7 (\"7\"): a lone cell: it is not part of any equation",
-            "bad.json: tray tile 2 (\"x\") is not a number",
-            "bad.json: row 1: equation 3x5=12 does not hold",
-            "bad.json: row 1: equation 4+1=4 does not hold",
-            "bad.json: row 3: equation 2+2=5 does not hold",
-        ], error.lines);
+        Assert.Equal(expected, error.lines);
     }
 
     [Fact]
