@@ -2,8 +2,8 @@ namespace Sumweave.Levels.Generating;
 
 /// <summary>
 /// Every mode's profile, declared once: the generator makes levels from it, and the checker and the
-/// tests read the same limits. Sizes keep boards readable on the 1080-wide canvas: at most 9 x 9 cells
-/// (about 110 px a cell) and 14 tiles (two tray rows of seven).
+/// tests read the same limits. Sizes keep tiles easy to drag on the 1080-wide canvas: at most 9 x 9
+/// cells and 14 tiles (two tray rows of seven), which leaves cells and tiles about 100 px wide.
 /// </summary>
 public static class DifficultyTable
 {

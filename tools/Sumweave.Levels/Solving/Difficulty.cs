@@ -5,7 +5,7 @@ namespace Sumweave.Levels.Solving;
 /// <summary>
 /// A level's measured difficulty: ten times the base-10 logarithm of the solver's effort (how much the
 /// tiles branch before the equations pin them down), plus one per gap and one per equation to read.
-/// A lone sum with one gap scores about 3; a full Legend board 40 and more.
+/// A lone sum with two gaps scores 9; a full Legend board 50 and more.
 /// </summary>
 public static class Difficulty
 {
