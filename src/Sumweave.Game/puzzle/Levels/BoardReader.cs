@@ -17,6 +17,7 @@ internal static class BoardReader
         for (var row = 0; row < rows.Count; row++)
         {
             var tokens = rows[row].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            LevelLimits.CheckColumns(tokens, row, source);
             columnCount = Math.Max(columnCount, tokens.Length);
             for (var column = 0; column < tokens.Length; column++)
             {
