@@ -7,7 +7,7 @@ namespace Sumweave.Levels.Tests;
 internal static class Levels
 {
     public static string Json(string[] rows, string[] tray, string name = "case") =>
-        JsonSerializer.Serialize(new { name, rows, tray, trayCells = 7 });
+        JsonSerializer.Serialize(new { name, rows, tray, trayCells = Math.Max(7, tray.Length) });
 
     public static LevelData Parse(string[] rows, string[] tray) => LevelFile.Parse(Json(rows, tray), "case.json");
 

@@ -56,4 +56,18 @@ public sealed class SolverTests
         Assert.Equal(2, two.solutions);
         Assert.True(two.effort < all.effort);
     }
+
+    [Fact]
+    public void GivesUpAtItsBudgetOnATrayTooLargeToSearch()
+    {
+        // Seven gaps in one equation and 64 distinct tiles: trillions of orders, none pruned early.
+        var tray = Enumerable.Range(1, 64).Select(n => n.ToString()).ToArray();
+        var level = Levels.Parse(["?1 + ?2 + ?3 + ?4 + ?5 + ?6 + ?7 = 28"], tray);
+
+        var result = Solver.Count(level, maxEffort: 100_000);
+
+        Assert.False(result.complete);
+        Assert.InRange(result.effort, 100_000, 100_100);
+        Assert.True(Solver.Count(Levels.Parse(["3 + ?4 = ?7"], ["4", "7"])).complete);
+    }
 }

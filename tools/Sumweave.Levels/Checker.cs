@@ -52,6 +52,8 @@ public sealed class Checker(TextWriter output, TextWriter error)
     private static string? Prove(string path, LevelData level, Dictionary<string, int> difficulty, Dictionary<string, string> firstBySignature)
     {
         var result = Solver.Count(level);
+        if (!result.complete)
+            return $"{path}: the solver gave up after {result.effort:N0} placements; a level must be small enough to prove it has exactly one solution";
         if (result.solutions == 0)
             return $"{path}: no arrangement of the tray's tiles makes every equation hold";
         if (result.solutions > 1)

@@ -62,7 +62,7 @@ public static class LevelMaker
             var signature = string.Join("|", rows.Select(row => string.Join(" ", row))) + "#" + string.Join(" ", tray.Order(StringComparer.Ordinal));
             var level = Parse(rows, tray);
             var result = Solver.Count(level);
-            if (result.solutions != 1)
+            if (result.solutions != 1 || !result.complete)
                 throw new InvalidOperationException("a generated level lost its unique solution");
             return (new GeneratedLevel(rows, tray, Difficulty.Of(level, result)), signature);
         }
@@ -126,7 +126,7 @@ public static class LevelMaker
     }
 
     private static bool IsUnique(Crossword board, IReadOnlySet<(int row, int column)> blanks, List<string> tray) =>
-        Solver.Count(Parse(board.Rows(blanks), tray), 2).solutions == 1;
+        Solver.Count(Parse(board.Rows(blanks), tray), 2) is { solutions: 1, complete: true };
 
     private static LevelData Parse(List<string[]> rows, List<string> tray) =>
         LevelFile.Parse(LevelText.Json("candidate", rows, tray, LevelText.TrayCells(tray.Count)), "candidate");

@@ -21,8 +21,15 @@ public sealed class Solver
     private readonly int[] left;
     private readonly string?[] placed;
     private int limit;
+    private long maxEffort;
     private int found;
     private long effort;
+
+    /// <summary>
+    /// Placements a run may try before it gives up: far above any shipped level (the hardest takes
+    /// tens of thousands), low enough that a legal but huge tray cannot hang the tool.
+    /// </summary>
+    public const long DefaultMaxEffort = 20_000_000;
 
     public Solver(LevelData level)
     {
@@ -33,18 +40,23 @@ public sealed class Solver
         placed = new string?[plan.answerCount];
     }
 
-    /// <summary>Counts solutions, stopping once <paramref name="limit"/> are found (2 is enough to tell unique).</summary>
-    public static SolverResult Count(LevelData level, int limit = int.MaxValue) => new Solver(level).Run(limit);
+    /// <summary>
+    /// Counts solutions, stopping once <paramref name="limit"/> are found (2 is enough to tell unique) or
+    /// after <paramref name="maxEffort"/> placements, when the result is marked incomplete.
+    /// </summary>
+    public static SolverResult Count(LevelData level, int limit = int.MaxValue, long maxEffort = DefaultMaxEffort) =>
+        new Solver(level).Run(limit, maxEffort);
 
-    public SolverResult Run(int limit)
+    public SolverResult Run(int limit, long maxEffort = DefaultMaxEffort)
     {
         this.limit = limit;
+        this.maxEffort = maxEffort;
         found = 0;
         effort = 0;
         // Equations without answer cells are checked once, up front.
         if (plan.fixedSlabs.All(Holds))
             Place(0);
-        return new SolverResult(found, effort);
+        return new SolverResult(found, effort, effort <= maxEffort);
     }
 
     private void Place(int step)
@@ -55,7 +67,7 @@ public sealed class Solver
             return;
         }
         int cell = plan.order[step];
-        for (int i = 0; i < labels.Length && found < limit; i++)
+        for (int i = 0; i < labels.Length && found < limit && effort <= maxEffort; i++)
         {
             if (left[i] == 0)
                 continue;
