@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Sumweave.Desktop.Window;
 using System.Numerics;
+using Sumweave.Game.Scenes;
 
 namespace Sumweave.Desktop.Tests.Window;
 
@@ -21,7 +22,7 @@ public class RealInputTests
     public void DraggingTheTilesWithTheMouseSolvesTheBoard()
     {
         var layout = BoardSceneLayout.Read();
-        using var program = new DesktopProgram(["--size", "540x960"], new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = NullSoundConfig() });
+        using var program = new DesktopProgram(["--size", "540x960", "--scene", BoardScene.Name], new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = NullSoundConfig() });
         Assert.True(program.WaitForLine("ready", Timeout), $"no ready line\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
 
         var window = Xdotool(Timeout, "search", "--sync", "--onlyvisible", "--pid", program.Id.ToString(CultureInfo.InvariantCulture),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sumweave.Desktop.Window;
+using Sumweave.Game.Scenes;
 
 namespace Sumweave.Desktop.Tests.Window;
 
@@ -22,7 +23,7 @@ public sealed class ScreenshotTests : IDisposable
     [InlineData(800, 600)]
     public void ScreenshotShowsTheBoardLetterboxedInTheWindow(int width, int height)
     {
-        using var program = new DesktopProgram(["--screenshot", shot, "--size", $"{width}x{height}"]);
+        using var program = new DesktopProgram(["--screenshot", shot, "--size", $"{width}x{height}", "--scene", BoardScene.Name]);
 
         Assert.True(program.WaitForExit(Timeout) == 0, $"exit code was not 0\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
         Assert.Contains("ready", program.Stdout.Split('\n'));
