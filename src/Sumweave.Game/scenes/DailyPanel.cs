@@ -26,7 +26,7 @@ public static class DailyPanel
         panel.raycastTarget = true;
         var t = panel.transform;
         var header = MenuParts.Header(t, "Daily puzzle", menu.ClickOnBackBtnDaily);
-        MenuParts.Round(header.transform, "Trophies", 970, 120, 130, Palette.Gold, "trophy", menu.ClickOnTrophyPanel);
+        MenuParts.Round(header.transform, "Trophy list", 970, 120, 130, Palette.Gold, "trophy", menu.ClickOnTrophyPanel);
 
         var manager = panel.gameObject.AddComponent<PuzzleCalenderManager>();
         manager.levelSettings = levels;

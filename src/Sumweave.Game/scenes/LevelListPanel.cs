@@ -9,7 +9,7 @@ namespace Sumweave.Game.Scenes;
 /// <summary>The level list screen: numbered tiles in a grid that scrolls between the header and the banner space.</summary>
 public static class LevelListPanel
 {
-    const float Cell = 240, Gap = 40;
+    const float Cell = 210, Gap = 40;
 
     public static GameObject Build(LevelSettings? levels, GameObject mainPanel)
     {

@@ -20,18 +20,18 @@ public static class MenuDialogs
 
     static void ModeSelection(MainMenuManager menu)
     {
-        var (panel, card) = MenuParts.Dialog(null, "Mode selection", 920, 900, 1320, "Choose a mode");
+        var (panel, card) = MenuParts.Dialog(null, "Mode selection", 900, 900, 1220, "Choose a mode");
         var t = card.transform;
-        MenuParts.Round(t, "Close", 890, 370, 100, Palette.Secondary, "cross", menu.ClickOnCloseModeBtn, Palette.Ink);
+        MenuParts.Round(t, "Close", 890, 400, 100, Palette.Secondary, "cross", menu.ClickOnCloseModeBtn, Palette.Ink);
         (string name, Color face)[] modes =
             [("Progression", Palette.Right), ("Challenge", Palette.Primary), ("Brainiac", Palette.Accent), ("Legend", Palette.Ink)];
         for (int i = 0; i < modes.Length; i++)
         {
             int mode = i;
-            Ui.Button(t, modes[i].name, 540, 520 + i * 170, 740, 140, modes[i].face, null, modes[i].name, () => menu.ClickOnModeBtn(mode));
+            Ui.Button(t, modes[i].name, 540, 530 + i * 170, 740, 140, modes[i].face, null, modes[i].name, () => menu.ClickOnModeBtn(mode));
         }
-        Ui.Button(t, "Random level", 540, 1220, 740, 140, Palette.Secondary, "star", "Random level", menu.ClickOnPlayDailyLevel, Palette.Ink);
-        Ui.Button(t, "More modes", 540, 1390, 740, 110, Palette.FixedCell, null, "More modes", menu.OpenComingSoon, Palette.Ink);
+        Ui.Button(t, "Random level", 540, 1210, 740, 140, Palette.Secondary, "star", "Random level", menu.ClickOnPlayDailyLevel, Palette.Ink);
+        Ui.Button(t, "More modes", 540, 1370, 740, 110, Palette.FixedCell, null, "More modes", menu.OpenComingSoon, Palette.Ink);
 
         var anim = card.gameObject.AddComponent<Animator>();
         anim.Define("Open", () =>
@@ -51,12 +51,12 @@ public static class MenuDialogs
 
     static void Settings(MainMenuManager menu)
     {
-        var (panel, card) = MenuParts.Dialog(null, "Settings", 900, 860, 880, "Settings");
+        var (panel, card) = MenuParts.Dialog(null, "Settings panel", 900, 860, 880, "Settings");
         var t = card.transform;
-        menu.sound_BTN = SwitchRow(t, 640, "sound", "Sound", menu.ClickOnSoundBtn);
-        menu.timer_BTN = SwitchRow(t, 800, "timer", "Timer", menu.ClickOnTimerBtn);
-        menu.vibration_BTN = SwitchRow(t, 960, "vibration", "Vibration", menu.ClickOnVibrationBtn);
-        Ui.Button(t, "Done", 540, 1180, 420, 130, Palette.Primary, "check", "Done", menu.ClickOnCloseSettingsBtn);
+        menu.sound_BTN = SwitchRow(t, 700, "sound", "Sound", menu.ClickOnSoundBtn);
+        menu.timer_BTN = SwitchRow(t, 850, "timer", "Timer", menu.ClickOnTimerBtn);
+        menu.vibration_BTN = SwitchRow(t, 1000, "vibration", "Vibration", menu.ClickOnVibrationBtn);
+        Ui.Button(t, "Done", 540, 1190, 420, 130, Palette.Primary, "check", "Done", menu.ClickOnCloseSettingsBtn);
         menu.settingsPanel = Hidden(panel);
     }
 
@@ -85,9 +85,9 @@ public static class MenuDialogs
 
     static void HowToPlay(MainMenuManager menu)
     {
-        var (panel, card) = MenuParts.Dialog(null, "How to play", 940, 940, 1220, "How to play");
+        var (panel, card) = MenuParts.Dialog(null, "How to play panel", 940, 940, 1080, "How to play");
         var t = card.transform;
-        MenuParts.Equation(t, 640, 120, "3", "+", "4", "=", "7");
+        MenuParts.Equation(t, 680, 120, "3", "+", "4", "=", "7");
         string[] lines =
         [
             "Drag the tiles from the tray",
@@ -97,14 +97,14 @@ public static class MenuDialogs
             "A hint places one right tile.",
         ];
         for (int i = 0; i < lines.Length; i++)
-            Ui.Label(t, "Line", lines[i], 540, 800 + i * 70, 820, 60, 40, Palette.Ink);
-        Ui.Button(t, "Got it", 540, 1400, 420, 130, Palette.Primary, "check", "Got it", menu.ClickOnCloseHowToPlayBtn);
+            Ui.Label(t, "Line", lines[i], 540, 830 + i * 64, 820, 60, 40, Palette.Ink);
+        Ui.Button(t, "Got it", 540, 1250, 420, 130, Palette.Primary, "check", "Got it", menu.ClickOnCloseHowToPlayBtn);
         menu.tutorialPanelObj = Hidden(panel);
     }
 
     static void ComingSoon(MainMenuManager menu)
     {
-        var (panel, card) = MenuParts.Dialog(null, "Coming soon", 960, 760, 620, "Coming soon");
+        var (panel, card) = MenuParts.Dialog(null, "Coming soon panel", 960, 760, 620, "Coming soon");
         Ui.Panel(card.transform, "Star", 540, 920, 140, 140, Palette.Gold, Sprites.Icon("star"));
         Ui.Label(card.transform, "Body", "More modes are on the way", 540, 1040, 680, 60, 40, Palette.Ink);
         Ui.Button(card.transform, "OK", 540, 1160, 360, 120, Palette.Primary, null, "OK", menu.CloseComingSoon);

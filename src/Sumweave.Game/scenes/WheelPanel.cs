@@ -36,12 +36,12 @@ public static class WheelPanel
         var spin = Ui.Button(t, "Spin", 540, 1380, 480, 150, Palette.Primary, null, "Spin", wheel.OnClick_SpinButton);
         wheel.spinButton = spin.gameObject;
         var badge = Ui.Panel(spin.transform, "Advert", 735, 1320, 84, 84, Palette.Accent, Sprites.Round);
-        Ui.Panel(badge.transform, "Play", 739, 1320, 44, 44, Color.white, Sprites.Icon("play"));
+        Ui.Panel(badge.transform, "Advert icon", 739, 1320, 44, 44, Color.white, Sprites.Icon("play"));
         wheel.vidIcon = badge.gameObject;
         wheel.NoThanksButton = Ui.Button(t, "No thanks", 540, 1560, 360, 110, Palette.Secondary, null, "Close", wheel.OnClick_NoThanks,
             Palette.Ink).gameObject;
 
-        var (claim, claimCard) = MenuParts.Dialog(panel.transform, "Claim", 960, 760, 640, "You won");
+        var (claim, claimCard) = MenuParts.Dialog(panel.transform, "Claim dialog", 960, 760, 640, "You won");
         Ui.Panel(claimCard.transform, "Bulb", 540, 930, 130, 130, Palette.Gold, Sprites.Icon("hint"));
         wheel.RewardTxt = Ui.Label(claimCard.transform, "Reward", "", 540, 1060, 600, 100, 80, Palette.Right);
         Ui.Button(claimCard.transform, "Claim", 540, 1190, 400, 130, Palette.Primary, "check", "Claim", wheel.OnClickClaimBtn);
