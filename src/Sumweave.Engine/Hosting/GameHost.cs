@@ -54,6 +54,8 @@ public class GameHost : IDisposable
     public IAudioOutput Audio { get; protected set; } = new SilentAudioOutput();
     /// <summary>Renders a camera into a texture; the headless default leaves it blank.</summary>
     public Rendering.IOffscreenRenderer Offscreen { get; protected set; } = new Rendering.BlankOffscreenRenderer();
+    /// <summary>The clipboard; the headless default keeps the text in memory.</summary>
+    public IClipboard Clipboard { get; protected set; } = new MemoryClipboard();
     public Scene ActiveScene => Scenes.Active;
     public Scene PersistentScene => Scenes.Persistent;
     /// <summary>True while the application is in the background.</summary>

@@ -22,6 +22,7 @@ internal static class IconPainter
         ["calendar"] = ThingIcons.Calendar,
         ["wheel"] = ThingIcons.Wheel,
         ["lock"] = ThingIcons.Lock,
+        ["leaderboard"] = ThingIcons.Leaderboard,
         ["sound"] = SettingIcons.Sound,
         ["timer"] = SettingIcons.Timer,
         ["vibration"] = SettingIcons.Vibration,
