@@ -7,6 +7,7 @@ using Sumweave.Engine.Scenes;
 using Sumweave.Engine.UI;
 using Sumweave.Game.Ads;
 using Sumweave.Game.Platform;
+using Sumweave.Game.Platform.Ranking;
 using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Game.Rewards;
 
@@ -174,7 +175,7 @@ public sealed partial class MainMenuManager : Behaviour
     }
 
     /// <summary>Shows the leaderboard popup with the stored rank, unchanged.</summary>
-    public void ClickOnLeaderBoardBtn() { }
+    public void ClickOnLeaderBoardBtn() => Leaderboard.ShowOnly();
 
     void ShowBanner() => AdController.instance?.ShowBannerAd(AdController.BannerAdTypes.ADAPTIVE, false);
 

@@ -9,16 +9,19 @@ namespace Sumweave.Game.Scenes;
 /// <summary>The menu's dialogs: mode selection, settings, the hint offer, how to play and coming soon.</summary>
 public static class MenuDialogs
 {
-    public static void Build(MainMenuManager menu)
+    /// <summary>What the main panel's buttons call to open a dialog, and the dialogs' panels.</summary>
+    public sealed record Openers(Action settings, Action hint, Action howToPlay, GameObject[] panels);
+
+    public static Openers Build(MainMenuManager menu)
     {
-        ModeSelection(menu);
-        Settings(menu);
-        HintOffer(menu);
-        HowToPlay(menu);
-        ComingSoon(menu);
+        var (soonPanel, openSoon) = ComingSoon(menu);
+        var modes = ModeSelection(menu, openSoon);
+        // Coming soon opens over the mode selection, so it comes after it.
+        return new(Settings(menu), HintOffer(menu), HowToPlay(menu),
+            [modes, soonPanel, menu.settingsPanel!, menu.hintPanel!, menu.tutorialPanelObj!]);
     }
 
-    static void ModeSelection(MainMenuManager menu)
+    static GameObject ModeSelection(MainMenuManager menu, Action openComingSoon)
     {
         var (panel, card) = MenuParts.Dialog(null, "Mode selection", 900, 900, 1220, "Choose a mode");
         var t = card.transform;
@@ -31,7 +34,7 @@ public static class MenuDialogs
             Ui.Button(t, modes[i].name, 540, 530 + i * 170, 740, 140, modes[i].face, null, modes[i].name, () => menu.ClickOnModeBtn(mode));
         }
         Ui.Button(t, "Random level", 540, 1210, 740, 140, Palette.Secondary, "star", "Random level", menu.ClickOnPlayDailyLevel, Palette.Ink);
-        Ui.Button(t, "More modes", 540, 1370, 740, 110, Palette.FixedCell, null, "More modes", menu.OpenComingSoon, Palette.Ink);
+        Ui.Button(t, "More modes", 540, 1370, 740, 110, Palette.FixedCell, null, "More modes", openComingSoon, Palette.Ink);
 
         var anim = card.gameObject.AddComponent<Animator>();
         anim.Define("Open", () =>
@@ -47,9 +50,11 @@ public static class MenuDialogs
         });
         menu.modeSeletectionAnim = anim;
         menu.modeSeletectionPanel = Hidden(panel);
+        return panel;
     }
 
-    static void Settings(MainMenuManager menu)
+
+    static Action Settings(MainMenuManager menu)
     {
         var (panel, card) = MenuParts.Dialog(null, "Settings panel", 900, 860, 880, "Settings");
         var t = card.transform;
@@ -58,6 +63,7 @@ public static class MenuDialogs
         menu.vibration_BTN = SwitchRow(t, 1000, "vibration", "Vibration", menu.ClickOnVibrationBtn);
         Ui.Button(t, "Done", 540, 1190, 420, 130, Palette.Primary, "check", "Done", menu.ClickOnCloseSettingsBtn);
         menu.settingsPanel = Hidden(panel);
+        return MenuParts.PopOnOpen(card, menu.ClickOnSettingsBtn);
     }
 
     static Button SwitchRow(Transform card, float y, string icon, string caption, Action onClick)
@@ -72,7 +78,7 @@ public static class MenuDialogs
         return button;
     }
 
-    static void HintOffer(MainMenuManager menu)
+    static Action HintOffer(MainMenuManager menu)
     {
         var (panel, card) = MenuParts.Dialog(null, "Hint offer", 960, 860, 820, "Need a hint?");
         var t = card.transform;
@@ -81,9 +87,10 @@ public static class MenuDialogs
         Ui.Button(t, "Watch", 540, 1090, 560, 140, Palette.Primary, "play", "Watch video", menu.ClickOnRequestForHintBtn);
         Ui.Button(t, "Not now", 540, 1250, 560, 110, Palette.Secondary, null, "Not now", menu.ClickOnCloseHintBtn, Palette.Ink);
         menu.hintPanel = Hidden(panel);
+        return MenuParts.PopOnOpen(card, menu.ClickOnHintBtn);
     }
 
-    static void HowToPlay(MainMenuManager menu)
+    static Action HowToPlay(MainMenuManager menu)
     {
         var (panel, card) = MenuParts.Dialog(null, "How to play panel", 940, 940, 1080, "How to play");
         var t = card.transform;
@@ -100,15 +107,17 @@ public static class MenuDialogs
             Ui.Label(t, "Line", lines[i], 540, 830 + i * 64, 820, 60, 40, Palette.Ink);
         Ui.Button(t, "Got it", 540, 1250, 420, 130, Palette.Primary, "check", "Got it", menu.ClickOnCloseHowToPlayBtn);
         menu.tutorialPanelObj = Hidden(panel);
+        return MenuParts.PopOnOpen(card, menu.ClickOnHowToPlayBtn);
     }
 
-    static void ComingSoon(MainMenuManager menu)
+    static (GameObject panel, Action open) ComingSoon(MainMenuManager menu)
     {
         var (panel, card) = MenuParts.Dialog(null, "Coming soon panel", 960, 760, 620, "Coming soon");
         Ui.Panel(card.transform, "Star", 540, 920, 140, 140, Palette.Gold, Sprites.Icon("star"));
         Ui.Label(card.transform, "Body", "More modes are on the way", 540, 1040, 680, 60, 40, Palette.Ink);
         Ui.Button(card.transform, "OK", 540, 1160, 360, 120, Palette.Primary, null, "OK", menu.CloseComingSoon);
         menu.comingSoonPanel = Hidden(panel);
+        return (panel, MenuParts.PopOnOpen(card, menu.OpenComingSoon));
     }
 
     static GameObject Hidden(GameObject panel)

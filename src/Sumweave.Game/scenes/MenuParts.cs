@@ -1,6 +1,8 @@
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Rendering;
+using Sumweave.Engine.Scenes;
 using Sumweave.Engine.UI;
+using Sumweave.Game.Presentation;
 
 namespace Sumweave.Game.Scenes;
 
@@ -17,6 +19,33 @@ public static class MenuParts
         Ui.Label(card.transform, "Title", title, 540, cardY - cardH / 2f + 110, cardW - 200, 90, 64, Palette.Ink);
         return (veil.gameObject, card);
     }
+
+    /// <summary>
+    /// What a button that opens a dialog does: <paramref name="open"/>, then the card pops up from
+    /// nothing. The pop also plays by itself the first time the card starts, which only restarts it.
+    /// </summary>
+    public static Action PopOnOpen(Image card, Action open)
+    {
+        var pop = card.gameObject.AddComponent<SimplePopupAnimation>();
+        pop.playOnAwake = true;
+        return () =>
+        {
+            open();
+            pop.PlayAmination();
+        };
+    }
+
+    /// <summary>Every button of the scene being built, hidden ones too, clicks when pressed.</summary>
+    public static void ClickSounds()
+    {
+        foreach (var root in SceneManager.GetActiveScene().Roots)
+            foreach (var button in root.gameObject.GetComponentsInChildren<Button>(includeInactive: true))
+                Clicks(button);
+    }
+
+    /// <summary>The button plays the click of the scene's sound player when pressed.</summary>
+    public static void Clicks(Button button) =>
+        button.onClick.AddListener(() => GameSoundManager.instance?.PlayaudioCLip((int)GameSoundManager.GamesAudioClipsList.click_sound));
 
     /// <summary>A round button showing only an icon.</summary>
     public static Button Round(Transform? parent, string name, float x, float y, float side, Color face, string icon, Action onClick,

@@ -19,7 +19,8 @@ public static class WheelPanel
     // Dark and light faces alternate; the letters are white on the dark ones and ink on the light ones.
     static readonly Color[] Faces = [Palette.Primary, Palette.Secondary, Palette.Right, Palette.Tile];
 
-    public static GameObject Build(MainMenuManager menu)
+    /// <summary>Builds the wheel panel (hidden) and returns what opens it.</summary>
+    public static Action Build(MainMenuManager menu)
     {
         var (panel, card) = MenuParts.Dialog(null, "Spin panel", 900, 980, 1560, "");
         var wheel = panel.AddComponent<SpinWheelManager>();
@@ -48,7 +49,8 @@ public static class WheelPanel
         claim.SetActive(false);
         wheel.ClaimPanel = claim;
         panel.SetActive(false);
-        return panel;
+        menu.spinPanel = panel;
+        return MenuParts.PopOnOpen(card, menu.OpenSpinWheel);
     }
 
     static GameObject Disc(Transform parent)

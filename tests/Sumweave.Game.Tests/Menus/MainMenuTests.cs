@@ -1,5 +1,6 @@
 using Sumweave.Engine.UI;
 using Sumweave.Game.Meta;
+using Sumweave.Game.Platform.Ranking;
 using Sumweave.Game.Rewards;
 using Sumweave.Game.Scenes;
 
@@ -19,7 +20,7 @@ public sealed class MainMenuTests : IDisposable
     public void ModeButtonsStoreTheModeAndStartTheGameScene(string button, int mode)
     {
         menu.OpenMenu();
-        menu.Tap("Play");
+        menu.Open("Play");
         Assert.True(menu.Shown("Mode selection"));
 
         menu.Tap(button);
@@ -34,7 +35,7 @@ public sealed class MainMenuTests : IDisposable
         menu.Prefs.SetInt(PrefKeys.CurrentLvl, 4);
         menu.OpenMenu();
         int levels = MainMenuManager.instance!.levelSettings!.game_levels_easy.Length;
-        menu.Tap("Play");
+        menu.Open("Play");
 
         menu.Tap("Random level");
 
@@ -66,7 +67,7 @@ public sealed class MainMenuTests : IDisposable
         menu.OpenMenu();
         Assert.False(menu.Shown("Hint badge"));
 
-        menu.Tap("Hints");
+        menu.Open("Hints");
         menu.Tap("Watch");
         Assert.Equal(1, InAppPurchaseManager4.rewardIndex);
         MainMenuManager.instance!.AddHint();
@@ -79,7 +80,7 @@ public sealed class MainMenuTests : IDisposable
     public void SettingsSwitchesStartOnAndTheSoundSwitchPressedTwiceIsBackWithItsPlayers()
     {
         menu.OpenMenu();
-        menu.Tap("Settings");
+        menu.Open("Settings");
         string[] switches = ["Sound switch", "Timer switch", "Vibration switch"];
         Assert.All(switches, s => Assert.Equal(Sprites.SwitchOn, menu.One(s).GetComponent<Image>()!.sprite));
 
@@ -101,12 +102,25 @@ public sealed class MainMenuTests : IDisposable
     {
         menu.Prefs.SetInt(key, 0);
         menu.OpenMenu();
-        menu.Tap("Settings");
+        menu.Open("Settings");
         Assert.Equal(Sprites.SwitchOff, menu.One(name).GetComponent<Image>()!.sprite);
 
         menu.Tap(name);
 
         Assert.Equal(1, menu.Prefs.GetInt(key, 0));
         Assert.Equal(Sprites.SwitchOn, menu.One(name).GetComponent<Image>()!.sprite);
+    }
+
+    [Fact]
+    public void TheLeaderboardButtonShowsTheStoredRankWithoutChangingIt()
+    {
+        menu.Prefs.SetInt(SimulatedLeaderboard.RankKey, 321);
+        menu.OpenMenu();
+
+        menu.Tap("Leaderboard");
+
+        Assert.True(menu.Shown("Leaderboard popup"));
+        Assert.Equal("#321", menu.One("Rank").GetComponent<Text>()!.text);
+        Assert.Equal(321, menu.Prefs.GetInt(SimulatedLeaderboard.RankKey, 0));
     }
 }

@@ -34,11 +34,18 @@ public sealed class MenuFixture : IDisposable
         CultureInfo.CurrentCulture = culture;
     }
 
-    /// <summary>Opens the main menu and lets every component start.</summary>
+    /// <summary>Opens the main menu and lets every component start and the Play button pop in.</summary>
     public void OpenMenu()
     {
         Host.LoadScene(MainMenuScene.Name);
-        Host.Step(2);
+        Host.RunFor(0.5f);
+    }
+
+    /// <summary>Taps a button that opens a dialog and lets the dialog pop up.</summary>
+    public void Open(string button)
+    {
+        Tap(button);
+        Host.RunFor(0.5f);
     }
 
     /// <summary>The one active object of this name.</summary>

@@ -11,8 +11,7 @@ public sealed class SpinWheelTests
         var menu = new MenuFixture(seed: seed);
         if (spins > 0) menu.Prefs.SetInt(PrefKeys.SpinCount, spins);
         menu.OpenMenu();
-        menu.Tap("Wheel");
-        menu.Host.Step();
+        menu.Open("Wheel");
         return menu;
     }
 
@@ -25,7 +24,7 @@ public sealed class SpinWheelTests
         for (int i = 0; i < spins; i++)
         {
             int before = menu.Prefs.GetInt(PrefKeys.HintCount, 0);
-            if (i > 0) menu.Tap("Wheel");
+            if (i > 0) menu.Open("Wheel");
             menu.Tap("Spin");
             menu.Host.RunFor(4.1f);
             menu.Tap("Claim");
@@ -83,7 +82,10 @@ public sealed class SpinWheelTests
     [Fact]
     public void TheCloseButtonShowsHalfASecondAfterTheWheelFirstOpens()
     {
-        using var menu = OpenWheel(0);
+        using var menu = new MenuFixture();
+        menu.OpenMenu();
+        menu.Tap("Wheel");
+        menu.Host.Step();
         Assert.False(menu.Shown("No thanks"));
 
         menu.Host.RunFor(0.5f);

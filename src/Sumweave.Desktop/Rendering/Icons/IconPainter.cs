@@ -31,7 +31,6 @@ internal static class IconPainter
         ["chevrons-left"] = MenuIcons.ChevronsLeft,
         ["chevrons-right"] = MenuIcons.ChevronsRight,
         ["levels"] = MenuIcons.Levels,
-        ["leaderboard"] = MenuIcons.Leaderboard,
         ["question"] = MenuIcons.Question,
         ["pointer"] = MenuIcons.Pointer,
         ["switch-on"] = MenuIcons.SwitchOn,

@@ -2,7 +2,7 @@ using Sumweave.Game.Scenes;
 
 namespace Sumweave.Desktop.Rendering.Icons;
 
-/// <summary>Icons of the menus: chevrons, level grid, leaderboard, question mark, wheel pointer and the settings switches.</summary>
+/// <summary>Icons of the menus: chevrons, level grid, question mark, wheel pointer and the settings switches.</summary>
 internal static class MenuIcons
 {
     public static void ChevronLeft(IconPen p) => Chevron(p, 0.04f, -1);
@@ -29,14 +29,6 @@ internal static class MenuIcons
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 3; col++)
                 p.Box(-0.4f + col * 0.29f, -0.4f + row * 0.29f, 0.22f, 0.22f, 0.05f);
-    }
-
-    public static void Leaderboard(IconPen p)
-    {
-        p.Box(-0.13f, -0.12f, 0.26f, 0.5f, 0.03f);
-        p.Box(-0.42f, 0.04f, 0.26f, 0.34f, 0.03f);
-        p.Box(0.16f, 0.14f, 0.26f, 0.24f, 0.03f);
-        p.Dot(0, -0.3f, 0.1f);
     }
 
     public static void Question(IconPen p)
