@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Rendering;
@@ -53,6 +54,14 @@ public static class WheelPanel
         return MenuParts.PopOnOpen(card, menu.OpenSpinWheel);
     }
 
+    // At the disc's angle (clockwise from the top) and distance, upright when that side is at the top.
+    static void Radial(Transform t, float degrees, float radiusPx)
+    {
+        float a = degrees * MathF.PI / 180f;
+        t.localPosition = new Vector3(MathF.Sin(a), MathF.Cos(a), 0) * Ui.Px(radiusPx);
+        t.localRotation = -degrees;
+    }
+
     static GameObject Disc(Transform parent)
     {
         var disc = Ui.Rect(parent, "Wheel disc", 540, WheelY, 2 * Radius, 2 * Radius);
@@ -66,10 +75,12 @@ public static class WheelPanel
             // The sweep starts straight up and runs clockwise; centre it on its prize's direction.
             sector.transform.localRotation = -(i * sweep - sweep / 2f);
 
-            float a = i * sweep * MathF.PI / 180f;
-            var label = Ui.Label(disc.transform, "Prize", $"+{Prizes[i]}", 540, WheelY, 150, 80, 64, i % 2 == 1 ? Palette.Ink : Color.white);
-            label.transform.localPosition = new Vector3(MathF.Sin(a), MathF.Cos(a), 0) * Ui.Px(Radius * 0.66f);
-            label.transform.localRotation = -i * sweep;
+            // The prize reads as a number of bulbs: the number outside, a bulb nearer the hub.
+            var ink = i % 2 == 1 ? Palette.Ink : Color.white;
+            var number = Ui.Label(disc.transform, "Prize", Prizes[i].ToString(CultureInfo.InvariantCulture), 540, WheelY, 120, 90, 80, ink);
+            var bulb = Ui.Panel(disc.transform, "Prize bulb", 540, WheelY, 70, 70, ink, Sprites.Icon("hint"));
+            Radial(number.transform, i * sweep, Radius * 0.72f);
+            Radial(bulb.transform, i * sweep, Radius * 0.47f);
         }
         return disc;
     }
