@@ -6,18 +6,8 @@ namespace Sumweave.Game.Meta;
 /// <summary>The three settings switches: each stores its flag and shows the on or off picture.</summary>
 public sealed partial class MainMenuManager
 {
-    public void ClickOnSoundBtn()
-    {
-        if (Prefs.GetInt(PrefKeys.SoundStatus, PrefKeys.SoundStatusDefault) != 0) mute_Sound();
-        else inmute_Sound();
-    }
-
-    public void CheckSoundStatus()
-    {
-        if (Prefs.GetInt(PrefKeys.SoundStatus, PrefKeys.SoundStatusDefault) != 0) inmute_Sound();
-        else mute_Sound();
-    }
-
+    public void ClickOnSoundBtn() => Apply(!IsOn(PrefKeys.SoundStatus, PrefKeys.SoundStatusDefault), inmute_Sound, mute_Sound);
+    public void CheckSoundStatus() => Apply(IsOn(PrefKeys.SoundStatus, PrefKeys.SoundStatusDefault), inmute_Sound, mute_Sound);
     public void mute_Sound() => SetSound(false);
     public void inmute_Sound() => SetSound(true);
 
@@ -28,37 +18,26 @@ public sealed partial class MainMenuManager
         if (sound_AudioSource != null) sound_AudioSource.enabled = on;
     }
 
-    public void ClickOnTimerBtn()
-    {
-        if (Prefs.GetInt(PrefKeys.TimerStatus, PrefKeys.TimerStatusDefault) != 0) off_Timer();
-        else on_Timer();
-    }
-
-    public void CheckTimerStatus()
-    {
-        if (Prefs.GetInt(PrefKeys.TimerStatus, PrefKeys.TimerStatusDefault) != 0) on_Timer();
-        else off_Timer();
-    }
-
+    public void ClickOnTimerBtn() => Apply(!IsOn(PrefKeys.TimerStatus, PrefKeys.TimerStatusDefault), on_Timer, off_Timer);
+    public void CheckTimerStatus() => Apply(IsOn(PrefKeys.TimerStatus, PrefKeys.TimerStatusDefault), on_Timer, off_Timer);
     public void off_Timer() => SetFlag(PrefKeys.TimerStatus, timer_BTN, false);
     public void on_Timer() => SetFlag(PrefKeys.TimerStatus, timer_BTN, true);
 
-    public void ClickOnVibrationBtn()
-    {
-        if (Prefs.GetInt(PrefKeys.VibrationStatus, PrefKeys.VibrationStatusDefault) != 0) off_Vibration();
-        else on_Vibration();
-    }
-
-    public void CheckVibrationStatus()
-    {
-        if (Prefs.GetInt(PrefKeys.VibrationStatus, PrefKeys.VibrationStatusDefault) != 0) on_Vibration();
-        else off_Vibration();
-    }
-
+    public void ClickOnVibrationBtn() => Apply(!IsOn(PrefKeys.VibrationStatus, PrefKeys.VibrationStatusDefault), on_Vibration, off_Vibration);
+    public void CheckVibrationStatus() => Apply(IsOn(PrefKeys.VibrationStatus, PrefKeys.VibrationStatusDefault), on_Vibration, off_Vibration);
     public void off_Vibration() => SetFlag(PrefKeys.VibrationStatus, vibration_BTN, false);
     public void on_Vibration() => SetFlag(PrefKeys.VibrationStatus, vibration_BTN, true);
 
+    /// <summary>Does nothing: buttons click through the scene's sound player.</summary>
     public void playClikAudio() { }
+
+    static bool IsOn(string key, int defaultValue) => Prefs.GetInt(key, defaultValue) != 0;
+
+    static void Apply(bool on, Action turnOn, Action turnOff)
+    {
+        if (on) turnOn();
+        else turnOff();
+    }
 
     void SetFlag(string key, Button? button, bool on)
     {

@@ -43,20 +43,9 @@ public sealed partial class MainMenuManager : Behaviour
     /// <summary>The one live main menu, or null outside the menu scene.</summary>
     public static MainMenuManager? instance;
 
-    protected override void Awake()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => SceneInstance.Claim(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance.Release(ref instance, this);
 
     protected override void Start()
     {

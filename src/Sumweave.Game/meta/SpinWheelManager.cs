@@ -36,20 +36,9 @@ public sealed class SpinWheelManager : Behaviour
     /// <summary>The one live wheel, or null.</summary>
     public static SpinWheelManager? instance;
 
-    protected override void Awake()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override void Awake() => SceneInstance.Claim(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance.Release(ref instance, this);
 
     protected override void Start()
     {

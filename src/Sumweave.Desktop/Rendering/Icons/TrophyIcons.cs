@@ -47,7 +47,8 @@ internal static class TrophyIcons
         Emblem(colour, month);
     };
 
-    static void Cup(IconPen metal, IconPen band)
+    /// <summary>A cup on a stand; the band across the stand may have a colour of its own.</summary>
+    public static void Cup(IconPen metal, IconPen band)
     {
         metal.Box(-0.28f, -0.4f, 0.56f, 0.2f);
         metal.Ring(0, -0.21f, 0, 0.28f, 0, 180);
