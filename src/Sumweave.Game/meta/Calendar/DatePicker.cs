@@ -44,6 +44,8 @@ public sealed class DatePicker : Behaviour
         OpenSpecificMonth();
         ChangeTrophy();
         Redraw();
+        foreach (var arrow in new[] { previousMonthButton, nextMonthButton, previousYearButton, nextYearButton })
+            if (arrow != null && arrow.GetComponent<HoldToRepeat>() == null) arrow.gameObject.AddComponent<HoldToRepeat>();
     }
 
     void SetUpDateRange()
