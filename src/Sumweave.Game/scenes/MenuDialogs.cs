@@ -92,9 +92,9 @@ public static class MenuDialogs
 
     static Action HowToPlay(MainMenuManager menu)
     {
-        var (panel, card) = MenuParts.Dialog(null, "How to play panel", 940, 940, 1080, "How to play");
+        var (panel, card) = MenuParts.Dialog(null, "How to play panel", 940, 940, 980, "How to play");
         var t = card.transform;
-        MenuParts.Equation(t, 680, 120, "3", "+", "4", "=", "7");
+        MenuParts.Equation(t, 710, 120, "3", "+", "4", "=", "7");
         string[] lines =
         [
             "Drag the tiles from the tray",
@@ -104,8 +104,8 @@ public static class MenuDialogs
             "A hint places one right tile.",
         ];
         for (int i = 0; i < lines.Length; i++)
-            Ui.Label(t, "Line", lines[i], 540, 830 + i * 64, 820, 60, 40, Palette.Ink);
-        Ui.Button(t, "Got it", 540, 1250, 420, 130, Palette.Primary, "check", "Got it", menu.ClickOnCloseHowToPlayBtn);
+            Ui.Label(t, "Line", lines[i], 540, 860 + i * 64, 820, 60, 40, Palette.Ink);
+        Ui.Button(t, "Got it", 540, 1270, 420, 130, Palette.Primary, "check", "Got it", menu.ClickOnCloseHowToPlayBtn);
         menu.tutorialPanelObj = Hidden(panel);
         return MenuParts.PopOnOpen(card, menu.ClickOnHowToPlayBtn);
     }
