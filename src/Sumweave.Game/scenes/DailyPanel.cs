@@ -20,13 +20,13 @@ public static class DailyPanel
     static readonly DayLook Look = new(today: Palette.Primary, selected: Palette.Primary, currentMonth: Palette.Slot,
         otherMonths: Palette.FixedCell.WithAlpha(0.5f), done: Palette.Right, text: Palette.Ink, todayText: Color.white);
 
-    public static GameObject Build(MainMenuManager menu, LevelSettings? levels)
+    public static GameObject Build(MainMenuManager menu, LevelSettings? levels, Action openTrophies)
     {
         var panel = Ui.Panel(null, "Daily puzzle panel", 540, 960, 1080, 1920, Palette.Paper, Sprites.Plain);
         panel.raycastTarget = true;
         var t = panel.transform;
         var header = MenuParts.Header(t, "Daily puzzle", menu.ClickOnBackBtnDaily);
-        MenuParts.Round(header.transform, "Trophy list", 970, 120, 130, Palette.Gold, "trophy", menu.ClickOnTrophyPanel);
+        MenuParts.Round(header.transform, "Trophy list", 970, 120, 130, Palette.Gold, "trophy", openTrophies);
 
         var manager = panel.gameObject.AddComponent<PuzzleCalenderManager>();
         manager.levelSettings = levels;
@@ -40,6 +40,7 @@ public static class DailyPanel
         manager.playDailyBtn = Ui.Button(t, "Play daily", 660, 1490, 560, 160, Palette.Primary, "play", "Play", manager.ClickOnPlayDailyLevel);
         TrophyNotice(manager);
         panel.gameObject.SetActive(false);
+        menu.dailyPuzzlePanel = panel.gameObject;
         return panel.gameObject;
     }
 

@@ -11,7 +11,7 @@ public static class LevelListPanel
 {
     const float Cell = 210, Gap = 40;
 
-    public static GameObject Build(LevelSettings? levels, GameObject mainPanel)
+    public static GameObject Build(MainMenuManager menu, LevelSettings? levels)
     {
         var panel = Ui.Panel(null, "Level list panel", 540, 960, 1080, 1920, Palette.Paper, Sprites.Plain);
         panel.raycastTarget = true;
@@ -29,7 +29,7 @@ public static class LevelListPanel
         MenuParts.Header(panel.transform, "Levels", () =>
         {
             panel.gameObject.SetActive(false);
-            mainPanel.SetActive(true);
+            menu.mainMenuPanel?.SetActive(true);
         });
         MenuParts.Cover(panel.transform, "Footer", 1750, 1920);
         panel.gameObject.SetActive(false);

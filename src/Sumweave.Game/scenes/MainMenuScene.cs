@@ -42,17 +42,40 @@ public static class MainMenuScene
         effects.audioSource = menu.sound_AudioSource;
         SoundBank.Equip(effects);
 
-        // Dialogs first, so the main panel's buttons can open them; then they go on top of the screens.
+        // The other screens first, so the main panel's buttons can open them; then the main panel
+        // goes under them all and the dialogs over them.
         var openWheel = WheelPanel.Build(menu);
         var dialogs = MenuDialogs.Build(menu);
-        GameObject? list = null;
-        var main = MainPanel(menu, dialogs, openWheel, openLevels: () => { menu.mainMenuPanel!.SetActive(false); list!.SetActive(true); });
-        list = LevelListPanel.Build(levels, main);
-        menu.dailyPuzzlePanel = DailyPanel.Build(menu, levels);
-        menu.thropyPanel = TrophyPanel.Build(menu);
+        var trophies = TrophyPanel.Build(menu);
+        var openTrophies = MenuParts.PlayOnOpen(SlideIn(trophies), menu.ClickOnTrophyPanel);
+        var daily = DailyPanel.Build(menu, levels, openTrophies);
+        var openDaily = MenuParts.PlayOnOpen(SlideIn(daily), menu.ClickOnDailyPuzzleBtn);
+        var list = LevelListPanel.Build(menu, levels);
+        var openLevels = MenuParts.PlayOnOpen(SlideIn(list), () =>
+        {
+            menu.mainMenuPanel!.SetActive(false);
+            list.SetActive(true);
+        });
+        var main = MainPanel(menu, new MainButtons(dialogs, openWheel, openDaily, openLevels, () =>
+        {
+            menu.ClickOnDailyPuzzleBtn();
+            openTrophies();
+        }));
+        main.transform.SetSiblingIndex(holder.transform.GetSiblingIndex() + 1);
         menu.spinPanel!.transform.SetAsLastSibling();
         foreach (var dialog in dialogs.panels) dialog.transform.SetAsLastSibling();
         MenuParts.ClickSounds();
+    }
+
+    sealed record MainButtons(MenuDialogs.Openers dialogs, Action wheel, Action daily, Action levels, Action trophies);
+
+    // A full-screen panel comes in from the right.
+    static SlideFromRightAnimation SlideIn(GameObject panel)
+    {
+        var slide = panel.AddComponent<SlideFromRightAnimation>();
+        slide.moveDistance = Ui.Px(1080);
+        slide.animationDuration = 0.35f;
+        return slide;
     }
 
     static void Turn(TurnAnimation turn, float degrees, float rest)
@@ -64,14 +87,14 @@ public static class MainMenuScene
         turn.playOnAwake = true;
     }
 
-    static GameObject MainPanel(MainMenuManager menu, MenuDialogs.Openers dialogs, Action openWheel, Action openLevels)
+    static GameObject MainPanel(MainMenuManager menu, MainButtons open)
     {
         var panel = new GameObject("Main panel");
         menu.mainMenuPanel = panel;
         var t = panel.transform;
-        var gear = MenuParts.Round(t, "Settings", 110, 120, 130, Palette.Primary, "gear", dialogs.settings);
+        var gear = MenuParts.Round(t, "Settings", 110, 120, 130, Palette.Primary, "gear", open.dialogs.settings);
         Turn(gear.transform.Find("Icon")!.gameObject.AddComponent<SettingsButtonAnimation>(), 90f, 4f);
-        MenuParts.Round(t, "Hints", 970, 120, 130, Palette.Primary, "hint", dialogs.hint);
+        MenuParts.Round(t, "Hints", 970, 120, 130, Palette.Primary, "hint", open.dialogs.hint);
         var badge = Ui.Panel(t, "Hint badge", 1020, 72, 70, 70, Palette.Accent, Sprites.Round);
         menu.hintObj = badge.gameObject;
         menu.hintTxt = Ui.Label(badge.transform, "Count", "", 1020, 72, 56, 44, 36, Color.white);
@@ -86,17 +109,13 @@ public static class MainMenuScene
         pulse.animationDelay = 0.15f;
         pulse.playOnAwake = true;
 
-        MenuParts.Tile(t, "Daily", 300, 1110, 440, 270, "calendar", Palette.Accent, "Daily", menu.ClickOnDailyPuzzleBtn);
-        MenuParts.Tile(t, "Levels", 780, 1110, 440, 270, "levels", Palette.Right, "Levels", openLevels);
-        var wheel = MenuParts.Tile(t, "Wheel", 300, 1420, 440, 270, "wheel", Palette.Primary, "Wheel", openWheel);
+        MenuParts.Tile(t, "Daily", 300, 1110, 440, 270, "calendar", Palette.Accent, "Daily", open.daily);
+        MenuParts.Tile(t, "Levels", 780, 1110, 440, 270, "levels", Palette.Right, "Levels", open.levels);
+        var wheel = MenuParts.Tile(t, "Wheel", 300, 1420, 440, 270, "wheel", Palette.Primary, "Wheel", open.wheel);
         Turn(wheel.transform.Find("Icon")!.gameObject.AddComponent<SpinWheelButtonAnimation>(), 135f, 2.5f);
-        MenuParts.Tile(t, "Trophies", 780, 1420, 440, 270, "trophy", Palette.Gold, "Trophies", () =>
-        {
-            menu.ClickOnDailyPuzzleBtn();
-            menu.ClickOnTrophyPanel();
-        });
+        MenuParts.Tile(t, "Trophies", 780, 1420, 440, 270, "trophy", Palette.Gold, "Trophies", open.trophies);
 
-        MenuParts.Round(t, "How to play", 110, 1660, 130, Palette.Secondary, "question", dialogs.howToPlay, Palette.Ink);
+        MenuParts.Round(t, "How to play", 110, 1660, 130, Palette.Secondary, "question", open.dialogs.howToPlay, Palette.Ink);
         MenuParts.Round(t, "Leaderboard", 970, 1660, 130, Palette.Secondary, "leaderboard", menu.ClickOnLeaderBoardBtn, Palette.Ink);
         return panel;
     }

@@ -1,6 +1,7 @@
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Scenes;
+using Sumweave.Engine.Tweening;
 using Sumweave.Engine.UI;
 using Sumweave.Game.Presentation;
 
@@ -21,19 +22,28 @@ public static class MenuParts
     }
 
     /// <summary>
-    /// What a button that opens a dialog does: <paramref name="open"/>, then the card pops up from
-    /// nothing. The pop also plays by itself the first time the card starts, which only restarts it.
+    /// What a button that opens a screen does: <paramref name="open"/>, then its motion. The first
+    /// opening's motion plays by itself when the screen starts; playing it twice would slide it from
+    /// where the first left it.
     /// </summary>
-    public static Action PopOnOpen(Image card, Action open)
+    public static Action PlayOnOpen(AutoPlayAnimation motion, Action open)
     {
-        var pop = card.gameObject.AddComponent<SimplePopupAnimation>();
-        pop.playOnAwake = true;
+        motion.playOnAwake = true;
+        bool openedBefore = false;
         return () =>
         {
             open();
-            pop.PlayAmination();
+            if (openedBefore)
+            {
+                Tweens.CompleteAll(motion.transform);
+                motion.PlayAmination();
+            }
+            openedBefore = true;
         };
     }
+
+    /// <summary>A dialog's card pops up from nothing each time the dialog opens.</summary>
+    public static Action PopOnOpen(Image card, Action open) => PlayOnOpen(card.gameObject.AddComponent<SimplePopupAnimation>(), open);
 
     /// <summary>Every button of the scene being built, hidden ones too, clicks when pressed.</summary>
     public static void ClickSounds()

@@ -43,6 +43,7 @@ public static class TrophyPanel
         MenuParts.Header(panel.transform, "Trophies", menu.ClickOnBackTrophyPanel);
         MenuParts.Cover(panel.transform, "Footer", 1750, 1920);
         panel.gameObject.SetActive(false);
+        menu.thropyPanel = panel.gameObject;
         return panel.gameObject;
     }
 

@@ -15,8 +15,7 @@ public sealed class CalendarTests : IDisposable
     void OpenCalendar()
     {
         menu.OpenMenu();
-        menu.Tap("Daily");
-        menu.Host.Step();
+        menu.Open("Daily");
     }
 
     DatePicker Picker => menu.One("Daily puzzle panel").GetComponent<DatePicker>()!;
@@ -123,8 +122,7 @@ public sealed class CalendarTests : IDisposable
         Assert.All(menu.DayCells(), d => Assert.Equal("", d.number));
         menu.Tap("Receive");
 
-        menu.Tap("Trophy list");
-        menu.Host.Step(2);
+        menu.Open("Trophy list");
         var february = menu.Host.FindAll("Month cell").ElementAt(1);
         Assert.Equal("Feb", february.transform.GetChild(1).GetComponent<Text>()!.text);
         Assert.True(february.transform.GetChild(2).gameObject.activeSelf);

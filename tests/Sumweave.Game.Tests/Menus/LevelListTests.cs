@@ -17,8 +17,7 @@ public sealed class LevelListTests : IDisposable
     {
         menu.Prefs.SetInt(PrefKeys.TotalLvl, 9);
         menu.OpenMenu();
-        menu.Tap("Levels");
-        menu.Host.Step(2);
+        menu.Open("Levels");
 
         var buttons = menu.Host.FindAll("Level button").ToList();
         Assert.Equal(MainMenuManager.instance!.levelSettings!.game_levels_easy.Length, buttons.Count);

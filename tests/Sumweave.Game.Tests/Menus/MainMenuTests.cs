@@ -123,4 +123,22 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal("#321", menu.One("Rank").GetComponent<Text>()!.text);
         Assert.Equal(321, menu.Prefs.GetInt(SimulatedLeaderboard.RankKey, 0));
     }
+
+    [Theory]
+    [InlineData("Daily", "Daily puzzle panel")]
+    [InlineData("Levels", "Level list panel")]
+    public void AScreenOpenedAgainSlidesBackToItsPlace(string tile, string screen)
+    {
+        menu.OpenMenu();
+        for (int i = 0; i < 3; i++)
+        {
+            menu.Tap(tile);
+            menu.Host.Step(3);
+            Assert.True(menu.One(screen).transform.position.X > 0.5f, "it comes in from the right");
+            menu.Host.RunFor(0.5f);
+            Assert.Equal(System.Numerics.Vector3.Zero, menu.One(screen).transform.position);
+            menu.Tap("Back");
+        }
+        Assert.True(menu.Shown("Main panel"));
+    }
 }

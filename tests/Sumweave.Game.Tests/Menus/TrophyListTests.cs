@@ -9,8 +9,7 @@ public sealed class TrophyListTests
     {
         var menu = new MenuFixture(today);
         menu.OpenMenu();
-        menu.Tap("Trophies");
-        menu.Host.Step(2);
+        menu.Open("Trophies");
         return menu;
     }
 
