@@ -43,10 +43,10 @@ public static class WheelPanel
         wheel.NoThanksButton = Ui.Button(t, "No thanks", 540, 1560, 360, 110, Palette.Secondary, null, "Close", wheel.OnClick_NoThanks,
             Palette.Ink).gameObject;
 
-        var (claim, claimCard) = MenuParts.Dialog(panel.transform, "Claim dialog", 960, 760, 640, "You won");
-        Ui.Panel(claimCard.transform, "Bulb", 540, 930, 130, 130, Palette.Gold, Sprites.Icon("hint"));
-        wheel.RewardTxt = Ui.Label(claimCard.transform, "Reward", "", 540, 1060, 600, 100, 80, Palette.Right);
-        Ui.Button(claimCard.transform, "Claim", 540, 1190, 400, 130, Palette.Primary, "check", "Claim", wheel.OnClickClaimBtn);
+        var (claim, claimCard) = MenuParts.Dialog(panel.transform, "Claim dialog", 960, 760, 700, "You won");
+        Ui.Panel(claimCard.transform, "Bulb", 540, 860, 130, 130, Palette.Gold, Sprites.Icon("hint"));
+        wheel.RewardTxt = Ui.Label(claimCard.transform, "Reward", "", 540, 995, 600, 100, 80, Palette.Right);
+        Ui.Button(claimCard.transform, "Claim", 540, 1170, 400, 130, Palette.Primary, "check", "Claim", wheel.OnClickClaimBtn);
         claim.SetActive(false);
         wheel.ClaimPanel = claim;
         panel.SetActive(false);
