@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Sumweave.Game.Puzzle.Levels;
 
@@ -26,7 +27,9 @@ internal static class JsonFields
         }
         catch (JsonException e)
         {
-            throw new LevelFormatException(source, $"not valid JSON ({e.Message})");
+            // The reader counts lines and bytes from 0; people and editors count from 1.
+            var reason = Regex.Replace(e.Message, @"\s*(Path: \S* \| )?LineNumber: \d+ \| BytePositionInLine: \d+\.?", "");
+            throw new LevelFormatException(source, $"not valid JSON at line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1} ({reason})");
         }
     }
 
