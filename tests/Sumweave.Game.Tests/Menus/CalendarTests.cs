@@ -45,9 +45,10 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal(PrefKeys.DayKey(new DateTime(2024, 3, 12)), menu.Prefs.GetString(PrefKeys.CurrentDailyPuzzleButton));
         Assert.True(Play.interactable);
         Assert.True(menu.Shown("Chosen day"));
+        int daily = MainMenuManager.instance!.levelSettings!.game_levels_daily.Length;
         menu.Tap("Play daily");
         Assert.Equal(5, menu.Prefs.GetInt(PrefKeys.GameMode, -1));
-        Assert.InRange(menu.Prefs.GetInt(PrefKeys.CurrentDailyLevelIdx, -1), 0, 11);
+        Assert.InRange(menu.Prefs.GetInt(PrefKeys.CurrentDailyLevelIdx, -1), 0, daily - 1);
         Assert.Equal("GameScene", menu.Scene);
     }
 
