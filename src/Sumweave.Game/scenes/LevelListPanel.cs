@@ -24,7 +24,9 @@ public static class LevelListPanel
         list.m_levelSettings = levels;
         list.buttonsParrent = content;
         list.levelButtonPrefab = new CodeTemplate("Level button", LevelButton);
-        viewport.AddComponent<ScrollRect>().content = content.transform;
+        var scroll = viewport.AddComponent<ScrollRect>();
+        scroll.content = content.transform;
+        scroll.scrollSensitivity = Ui.Px(Cell + Gap);   // a row a notch
 
         MenuParts.Header(panel.transform, "Levels", () =>
         {
