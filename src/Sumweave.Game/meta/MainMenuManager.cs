@@ -16,7 +16,7 @@ namespace Sumweave.Game.Meta;
 /// <summary>
 /// The main menu: switches its panels, starts the game scene in a mode, keeps the three settings
 /// switches and the hint badge, asks for a rewarded hint and receives the hint and spin rewards.
-/// Settings live in MainMenuManager.Settings.cs.
+/// Panel switching lives in MainMenuManager.Panels.cs, the settings in MainMenuManager.Settings.cs.
 /// </summary>
 public sealed partial class MainMenuManager : Behaviour
 {
@@ -65,57 +65,6 @@ public sealed partial class MainMenuManager : Behaviour
         CheckSoundStatus();
         CheckTimerStatus();
         CheckVibrationStatus();
-    }
-
-    public void ClickOnSettingsBtn() => settingsPanel?.SetActive(true);
-    public void ClickOnCloseSettingsBtn() => settingsPanel?.SetActive(false);
-    public void ClickOnHintBtn() => hintPanel?.SetActive(true);
-    public void ClickOnCloseHintBtn() => hintPanel?.SetActive(false);
-    public void ClickOnHowToPlayBtn() => tutorialPanelObj?.SetActive(true);
-    public void ClickOnCloseHowToPlayBtn() => tutorialPanelObj?.SetActive(false);
-    public void OpenComingSoon() => comingSoonPanel?.SetActive(true);
-    public void CloseComingSoon() => comingSoonPanel?.SetActive(false);
-    public void OpenSpinWheel() => spinPanel?.SetActive(true);
-    public void CloseSpinWheel() => spinPanel?.SetActive(false);
-
-    public void ClickOnPlayBtn()
-    {
-        modeSeletectionPanel?.SetActive(true);
-        modeSeletectionAnim?.SetTrigger("Open");
-    }
-
-    public void ClickOnCloseModeBtn()
-    {
-        modeSeletectionAnim?.SetTrigger("Close");
-        modeSeletectionPanel?.SetActive(false);
-    }
-
-    public void ClickOnDailyPuzzleBtn()
-    {
-        mainMenuPanel?.SetActive(false);
-        dailyPuzzlePanel?.SetActive(true);
-        HideBanner();
-    }
-
-    public void ClickOnBackBtnDaily()
-    {
-        mainMenuPanel?.SetActive(true);
-        dailyPuzzlePanel?.SetActive(false);
-        ShowBanner();
-    }
-
-    public void ClickOnTrophyPanel()
-    {
-        dailyPuzzlePanel?.SetActive(false);
-        thropyPanel?.SetActive(true);
-        ShowBanner();
-    }
-
-    public void ClickOnBackTrophyPanel()
-    {
-        thropyPanel?.SetActive(false);
-        dailyPuzzlePanel?.SetActive(true);
-        HideBanner();
     }
 
     /// <summary>Stores the mode (0 Progression, 1 Challenge, 2 Brainiac, 3 Legend) and starts the game scene.</summary>
