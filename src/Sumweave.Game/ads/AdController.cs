@@ -1,16 +1,14 @@
-// Only the members the game scene calls; the full class lives with its layer.
+// Only the members the menus and the game scene call; the full class lives with its layer.
 using Sumweave.Engine.Core;
 
 namespace Sumweave.Game.Ads;
 
-public class AdController : Behaviour
+/// <summary>The ad controller, as far as the menus and the game scene reach it; without a live instance every call is skipped.</summary>
+public sealed class AdController : Behaviour
 {
-    public enum BannerAdTypes
-    {
-        ADAPTIVE = 1,
-    }
-
     public static AdController? instance;
+
+    public enum BannerAdTypes { BANNER = 0, ADAPTIVE = 1, NATIVE = 2 }
 
     public void ShowBannerAd(BannerAdTypes type, bool IsFirstCall) { }
 

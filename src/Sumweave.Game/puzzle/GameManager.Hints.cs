@@ -2,6 +2,7 @@ using System.Globalization;
 using Sumweave.Engine.Core;
 using Sumweave.Game.Meta;
 using Sumweave.Game.Platform;
+using Sumweave.Game.Platform.Share;
 using Sumweave.Game.Rewards;
 
 namespace Sumweave.Game.Puzzle;
@@ -51,7 +52,7 @@ public sealed partial class GameManager
     /// <summary>Opens the share sheet; the first share pays a hint, whether or not it is carried out.</summary>
     public void OnClick_Sharing()
     {
-        // Share sheet package: share GameLink with ShareTitle and ShareText, then show it.
+        ShareSheet.Share(GameLink, ShareTitle, ShareText);
         if (Prefs.GetInt(PrefKeys.IsShareHintAllowed, 0) == 0) HintShare();
     }
 

@@ -5,6 +5,7 @@ using Sumweave.Engine.Scenes;
 using Sumweave.Engine.UI;
 using Sumweave.Game.Meta;
 using Sumweave.Game.Platform;
+using Sumweave.Game.Platform.Ranking;
 using Sumweave.Game.Rewards;
 
 namespace Sumweave.Game.Puzzle;
@@ -49,10 +50,7 @@ public sealed partial class GameManager
         LevelController.instance!.SortAnsHolderNew();
     }
 
-    public void ClickOnLeaderBoardBtn()
-    {
-        // Leaderboard popup package: show the popup at the stored rank.
-    }
+    public void ClickOnLeaderBoardBtn() => Leaderboard.ShowOnly();
 
     public void ClickOnRateUsBtn()
     {

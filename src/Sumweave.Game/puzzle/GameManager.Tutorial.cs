@@ -1,5 +1,6 @@
 using Sumweave.Game.Meta;
 using Sumweave.Game.Platform;
+using Sumweave.Game.Platform.Haptic;
 
 namespace Sumweave.Game.Puzzle;
 
@@ -19,7 +20,7 @@ public sealed partial class GameManager
         HideBanner();
         isWon = true;
         if (hintBtn != null) hintBtn.interactable = false;
-        if (VibrationOn) LightImpact();
+        if (VibrationOn) Haptics.LightImpact();
         SettingWinStats();
         ScreenShot.SaveTextureScreen(SnapshotWidth, SnapshotHeight, screenshotCam);
         StartCoroutine(SetGameover1Image());

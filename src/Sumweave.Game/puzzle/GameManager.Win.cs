@@ -7,6 +7,8 @@ using Sumweave.Engine.Timing;
 using Sumweave.Game.Ads;
 using Sumweave.Game.Meta;
 using Sumweave.Game.Platform;
+using Sumweave.Game.Platform.Haptic;
+using Sumweave.Game.Platform.Ranking;
 using Sumweave.Game.Remote;
 
 namespace Sumweave.Game.Puzzle;
@@ -44,7 +46,7 @@ public sealed partial class GameManager
             AdController.instance!.my_RequestFor_InterstitilAd();
         isWon = true;
         if (hintBtn != null) hintBtn.interactable = false;
-        if (VibrationOn) LightImpact();
+        if (VibrationOn) Haptics.LightImpact();
         SettingWinStats();
         SetLvlIndex();
         if (time != null) time.isGameLevelEnded = true;
@@ -101,7 +103,7 @@ public sealed partial class GameManager
     {
         yield return new WaitForSeconds(WinPanelDelaySeconds);
         WinPanelObj?.SetActive(true);
-        // Leaderboard popup package: rank up (stored, nothing shown).
+        Leaderboard.RankUp();
         Invoke(nameof(LevelEndStep), AnalyticsDelaySeconds);
         InitializeAds();
     }
@@ -150,11 +152,6 @@ public sealed partial class GameManager
     void HideBanner()
     {
         if (AdController.instance.IsAlive()) AdController.instance!.HideAdaptiveBanner();
-    }
-
-    void LightImpact()
-    {
-        // Haptics package: the light-impact preset.
     }
 
     /// <summary>The analytics manager when it exists and its client is ready; game events go only then.</summary>

@@ -173,6 +173,16 @@ public sealed partial class GameManager : Behaviour
             Prefs.SetInt(PrefKeys.IsRateUsShow, 1);
         }
         SetText(lvlTopTxt, GameModes.LevelCaption(tutorialMode, gameMode, currLvl, lvlObj != null));
+        if (lvlObj == null) NothingToPlay();
+    }
+
+    // Without a board nothing stays live: no stopwatch counting, no hint or sort to press.
+    void NothingToPlay()
+    {
+        if (time != null) time.isGameLevelEnded = true;
+        timerTxtObj?.SetActive(false);
+        hintBtn?.gameObject.SetActive(false);
+        sortBtn?.gameObject.SetActive(false);
     }
 
     public void InitializeAds()

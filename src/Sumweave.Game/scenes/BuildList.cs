@@ -10,8 +10,12 @@ public static class BuildList
     public const int GameSceneIndex = 2;
 
     /// <summary>The build list: 0 start-up, 1 "MainMenu", 2 "GameScene"; index 0 is the scene a launch starts with.</summary>
-    public static SceneDefinition[] Scenes() => [StandInScene.StartUp, StandInScene.MainMenu, GameScene.Definition];
+    public static SceneDefinition[] Scenes() => [StartUpScene.Definition, MainMenuScene.Definition, GameScene.Definition];
 
-    /// <summary>Registers the build list with a host (desktop window or headless test).</summary>
-    public static void Register(GameHost host) => host.RegisterScenes(Scenes());
+    /// <summary>Registers the build list, and the screen shown when a scene fails to build, with a host (desktop window or headless test).</summary>
+    public static void Register(GameHost host)
+    {
+        host.RegisterScenes(Scenes());
+        host.RegisterFailureScene(FailureScene.Build);
+    }
 }

@@ -3,10 +3,11 @@ using Sumweave.Engine.Core;
 using Sumweave.Engine.Hosting;
 using Sumweave.Engine.Tweening;
 using Sumweave.Engine.UI;
+using Sumweave.Game.Presentation;
 
 namespace Sumweave.Game.Scenes;
 
-/// <summary>The win confetti: pieces in the palette's bright colours that burst from the top when shown, then fade.</summary>
+/// <summary>The win confetti: pieces in the palette's bright colours that burst from the top when shown, then fade, with the win's sound.</summary>
 internal sealed class Confetti : Behaviour
 {
     const int Pieces = 48;
@@ -25,6 +26,7 @@ internal sealed class Confetti : Behaviour
 
     protected override void OnEnable()
     {
+        GameSoundManager.instance?.PlayaudioCLip((int)GameSoundManager.GamesAudioClipsList.winSound);
         foreach (var piece in transform.Children)
         {
             var image = piece.GetComponent<Image>()!;

@@ -3,6 +3,8 @@ using Sumweave.Engine.Core;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Scenes;
 using Sumweave.Engine.UI;
+using Sumweave.Game.Presentation;
+using Sumweave.Game.Presentation.Sounds;
 using Sumweave.Game.Puzzle;
 using Sumweave.Game.Puzzle.Levels;
 
@@ -37,8 +39,9 @@ public static class GameScene
         gm.screenshotCam = WinPanel.SnapshotCamera();
         Sound(gm);
 
-        TopBar(gm);
+        var top = TopBar(gm);
         gm.lvlSpawnerObj = new GameObject("Level spawner").transform;
+        if (gm.levelSetting == null) NoLevels();
         BottomBar(gm);
 
         var blocker = Ui.Panel(null, "Input blocker", 540, 960, 1080, 1920, Color.clear, Sprites.Plain);
@@ -46,12 +49,18 @@ public static class GameScene
         blocker.gameObject.SetActive(false);
         gm.invisiblePanelObj = blocker.gameObject;
 
-        GamePanels.Pause(gm);
-        GamePanels.Settings(gm);
+        var pause = GamePanels.Pause(gm);
+        var howToPlay = GamePanels.Tutorials(gm);
+        var settings = GamePanels.Settings(gm, howToPlay);
         WinPanel.Build(gm);
-        GamePanels.Tutorials(gm);
         gm.confettiObj = Confetti.Build();
         GamePanels.RateUs(gm);
+        // The how-to-play panel is built before the settings, which open it, and drawn above them.
+        gm.tutorialPanelObj1!.transform.SetAsLastSibling();
+        MenuParts.Round(top, "Pause", 840, 95, 120, Palette.Secondary, "pause", pause, Palette.Ink);
+        MenuParts.Round(top, "Settings", 984, 95, 120, Palette.Secondary, "gear", settings, Palette.Ink);
+        gm.pauseIcon = top.Find("Pause")!.Find("Icon")!.GetComponent<Image>();
+        MenuParts.ClickSounds();
     }
 
     /// <summary>The game session object with the board's colours, sprites and highlight radius.</summary>
@@ -67,34 +76,46 @@ public static class GameScene
         gm.originalBox = Sprites.CellAtRest;
         gm.pressedBox = Sprites.CellPressed;
         gm.proximityRadius = BoardGeometry.DropReach;
-        gm.mutedImage = Sprites.ToggleOff;
-        gm.non_muted_img = Sprites.ToggleOn;
+        gm.mutedImage = Sprites.SwitchOff;
+        gm.non_muted_img = Sprites.SwitchOn;
         gm.pausedImg = Sprites.Icon("play");
         gm.unPausedImg = Sprites.Icon("pause");
         return gm;
     }
 
+    /// <summary>The catalogue could not be read: say so where the board would be.</summary>
+    static void NoLevels()
+    {
+        var note = new GameObject("No levels");
+        Ui.Panel(note.transform, "Card", 540, 735, 900, 360, Palette.Paper, Sprites.Card);
+        Ui.Label(note.transform, "Title", "No level to play", 540, 660, 820, 80, 64, Palette.Ink);
+        Ui.Label(note.transform, "Body", "The level files are missing or damaged.", 540, 770, 820, 60, 40, Palette.Ink.WithAlpha(0.7f));
+    }
+
     static void Sound(GameManager gm)
     {
         var audio = new GameObject("Audio");
-        gm.music_AudioSource = new GameObject("Music player", audio.transform).AddComponent<AudioSource>();
+        gm.music_AudioSource = audio.AddComponent<AudioSource>();
+        gm.music_AudioSource.clip = SoundBank.Music;
         gm.music_AudioSource.loop = true;
-        gm.music_AudioSource.volume = 0.25f;
-        gm.sound_AudioSource = new GameObject("Sound player", audio.transform).AddComponent<AudioSource>();
+        gm.music_AudioSource.playOnAwake = true;
+        gm.sound_AudioSource = audio.AddComponent<AudioSource>();
+        var effects = audio.AddComponent<GameSoundManager>();
+        effects.audioSource = gm.sound_AudioSource;
+        SoundBank.Equip(effects);
     }
 
-    static void TopBar(GameManager gm)
+    // Pause and settings are added once their panels exist.
+    static Transform TopBar(GameManager gm)
     {
         var top = new GameObject("Top bar");
-        Ui.RoundButton(top.transform, "Back", 96, 95, "back", gm.ClickOnBackBtn);
+        MenuParts.Round(top.transform, "Back", 96, 95, 120, Palette.Secondary, "back", gm.ClickOnBackBtn, Palette.Ink);
         gm.modeTxt = Ui.Label(top.transform, "Mode", "", 540, 58, 440, 76, 64, Palette.Ink);
         gm.lvlTopTxt = Ui.Label(top.transform, "Level", "", 540, 116, 440, 44, 40, Palette.Ink.WithAlpha(0.7f));
         gm.time = top.AddComponent<Puzzle.Timer>();
         gm.time.timerText = Ui.Label(top.transform, "Stopwatch", "0:00", 540, 160, 300, 36, 32, Palette.Ink.WithAlpha(0.55f));
         gm.timerTxtObj = gm.time.timerText.gameObject;
-        var pause = Ui.RoundButton(top.transform, "Pause", 840, 95, "pause", gm.ClickOnPauseBtn);
-        gm.pauseIcon = pause.transform.Find("Icon")!.GetComponent<Image>();
-        Ui.RoundButton(top.transform, "Settings", 984, 95, "gear", gm.ClickOnSettingsBtn);
+        return top.transform;
     }
 
     static void BottomBar(GameManager gm)

@@ -73,14 +73,6 @@ public static class Ui
         return button;
     }
 
-    /// <summary>A round icon button of the top bar: secondary face, ink icon.</summary>
-    public static Button RoundButton(Transform? parent, string name, float x, float y, string icon, Action onClick)
-    {
-        var button = Button(parent, name, x, y, 120, 120, Palette.Secondary, icon, null, onClick, Palette.Ink);
-        button.targetGraphic!.sprite = Sprites.Disc;
-        return button;
-    }
-
     /// <summary>A small round count badge (the disc and its number), e.g. on the hint button's corner.</summary>
     public static (GameObject badge, Text count) Badge(Transform parent, string name, float x, float y, Color color)
     {
@@ -99,17 +91,18 @@ public static class Ui
 
     /// <summary>
     /// A panel between the top and bottom bars (they stay in view): a veil that takes the pointer, with
-    /// a centred card of <paramref name="h"/> px and its title. Starts hidden.
+    /// a centred card of <paramref name="h"/> px and its title; the content goes on the card, so it moves
+    /// with it. Starts hidden.
     /// </summary>
-    public static (GameObject panel, float top) Sheet(string name, float h, string title, float y = 900)
+    public static (GameObject panel, Image card, float top) Sheet(string name, float h, string title)
     {
         var veil = Panel(null, name, 540, 900, 1080, 1420, Palette.Veil, Sprites.Plain);
         veil.raycastTarget = true;
-        Panel(veil.transform, "Card", 540, y, 900, h, Palette.Paper, Sprites.Card);
-        float top = y - h / 2f;
-        Label(veil.transform, "Title", title, 540, top + 90, 780, 84, 64, Palette.Ink);
+        var card = Panel(veil.transform, "Card", 540, 900, 900, h, Palette.Paper, Sprites.Card);
+        float top = 900 - h / 2f;
+        Label(card.transform, "Title", title, 540, top + 90, 780, 84, 64, Palette.Ink);
         veil.gameObject.SetActive(false);
-        return (veil.gameObject, top);
+        return (veil.gameObject, card, top);
     }
 
     /// <summary>A line of body text on a card.</summary>

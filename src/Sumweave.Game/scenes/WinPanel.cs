@@ -29,9 +29,10 @@ internal static class WinPanel
 
     public static void Build(GameManager gm)
     {
-        var (panel, top) = Ui.Sheet("Win panel", 1380, "Solved!");
-        var t = panel.transform;
+        var (panel, card, top) = Ui.Sheet("Win panel", 1380, "Solved!");
+        var t = card.transform;
         t.Find("Title")!.GetComponent<Text>()!.color = Palette.Right;
+        GamePanels.Pops(card);
 
         gm.difficultyTxt = Stat(t, "Mode", 250, top + 190);
         gm.levelNoTxt = Stat(t, "Level", 540, top + 190);

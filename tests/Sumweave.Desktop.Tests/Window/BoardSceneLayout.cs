@@ -18,8 +18,8 @@ internal sealed record BoardSceneLayout(Vector2 SettingsCentre, Vector2 Settings
     {
         using var host = new HeadlessHost();
         BuildList.Register(host);
-        host.LoadScene(0);
-        host.Step(3);  // the start-up stand-in hands over to the game scene, which builds its level
+        host.LoadScene(GameScene.Name);
+        host.Step();  // the session starts and builds its level
         var settings = host.FindAll("Settings").Single();
         var title = host.FindAll("Mode").Single();
         var level = LevelController.instance!;

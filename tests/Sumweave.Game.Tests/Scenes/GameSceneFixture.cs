@@ -2,6 +2,7 @@ using Sumweave.Engine.Core;
 using Sumweave.Engine.Hosting;
 using Sumweave.Engine.UI;
 using Sumweave.Game.Puzzle;
+using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Game.Scenes;
 
 namespace Sumweave.Game.Tests.Scenes;
@@ -20,7 +21,13 @@ public sealed class GameSceneFixture : IDisposable
         Host.Step();  // the session starts and builds its level
     }
 
+    /// <summary>Seconds a panel's card takes to pop up (and take taps where it is drawn).</summary>
+    public const float PopSeconds = 0.6f;
+
     public HeadlessHost Host { get; } = new();
+
+    /// <summary>The number of Progression levels in the shipped catalogue.</summary>
+    public static int ProgressionLevels => ShippedLevels.Settings(GameScene.Look, BoardGeometry.GameScene)!.game_levels_easy.Length;
     public GameManager Session => GameManager.instance!;
     public LevelController Level => LevelController.instance!;
 
@@ -62,11 +69,11 @@ public sealed class GameSceneFixture : IDisposable
         Assert.True(Session.isWon || Shows("Tutorial panel"), "the board was not won");
     }
 
-    /// <summary>Solves the board and waits until the win panel is up.</summary>
+    /// <summary>Solves the board and waits until the win panel is up and takes taps.</summary>
     public void Win()
     {
         SolveToTheWin();
-        Host.RunFor(1.1f);
+        Host.RunFor(GameManager.WinPanelDelaySeconds + PopSeconds);
     }
 
     public static string? Label(GameObject tile) => tile.transform.GetChild(0).GetComponent<Text>()?.text;

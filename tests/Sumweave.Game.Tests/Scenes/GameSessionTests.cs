@@ -19,7 +19,7 @@ public sealed class GameSessionTests
         Assert.False(game.Shows("Sort"));
         Assert.False(game.Session.IsInvoking("LevelStartStep"));
         Assert.All(new[] { game.Session.sound_BTN, game.Session.timer_BTN, game.Session.vibration_BTN },
-            b => Assert.Same(Sprites.ToggleOn, b!.GetComponent<Image>()!.sprite));
+            b => Assert.Same(Sprites.SwitchOn, b!.GetComponent<Image>()!.sprite));
         Assert.True(game.Session.music_AudioSource!.enabled && game.Session.sound_AudioSource!.enabled);
     }
 
@@ -35,10 +35,10 @@ public sealed class GameSessionTests
     }
 
     [Theory]
-    [InlineData(0, PrefKeys.CurrentLvl, 99, "easy-001")]
+    [InlineData(0, PrefKeys.CurrentLvl, 99999, "easy-001")]
     [InlineData(2, PrefKeys.CurrentLvl2, -1, "hard-001")]
-    [InlineData(6, PrefKeys.RandomLvl, 12, "easy-001")]
-    [InlineData(5, PrefKeys.CurrentDailyLevelIdx, 40, "daily-001")]
+    [InlineData(6, PrefKeys.RandomLvl, 5000, "easy-001")]
+    [InlineData(5, PrefKeys.CurrentDailyLevelIdx, 4000, "daily-001")]
     public void AStoredIndexOutsideItsArrayPlaysTheFirstLevelWithAWarning(int mode, string key, int index, string level)
     {
         using var game = new GameSceneFixture(TutorialDone, (PrefKeys.GameMode, mode), (key, index));
@@ -53,6 +53,9 @@ public sealed class GameSessionTests
         using var game = new GameSceneFixture(TutorialDone, (PrefKeys.GameMode, 4));
         Assert.Null(game.Session.lvlObj);
         Assert.Equal("No level to play", game.Session.lvlTopTxt!.text);
+        Assert.False(game.Shows("Stopwatch") || game.Shows("Hint") || game.Shows("Sort"));
+        game.Host.RunFor(1f);
+        Assert.Equal(0f, game.Session.time!.currentTime);
     }
 
     [Theory]
@@ -66,6 +69,7 @@ public sealed class GameSessionTests
         Assert.Equal(shown, game.Shows("Rate us panel"));
         if (!shown) return;
         Assert.Equal(1, game.Stored(PrefKeys.IsRateUsShow));
+        game.Host.RunFor(GameSceneFixture.PopSeconds);
         game.Tap("Not now");
         Assert.False(game.Shows("Rate us panel"));
         game.Session.ClickOnReplayBtn();
@@ -115,7 +119,7 @@ public sealed class GameSessionTests
         game.Session.ClickOnTimerBtn();
         Assert.Equal(1, game.Stored(PrefKeys.TimerStatus));
         Assert.False(game.Session.time!.isTimerPaused);
-        Assert.Same(Sprites.ToggleOn, game.Session.timer_BTN!.GetComponent<Image>()!.sprite);
+        Assert.Same(Sprites.SwitchOn, game.Session.timer_BTN!.GetComponent<Image>()!.sprite);
     }
 
     [Fact]
@@ -123,12 +127,13 @@ public sealed class GameSessionTests
     {
         using var game = new GameSceneFixture(TutorialDone);
         game.Tap("Settings");
+        game.Host.RunFor(GameSceneFixture.PopSeconds);
         game.Tap("Sound");
         game.Tap("Vibration");
         Assert.Equal(0, game.Stored(PrefKeys.SoundStatus));
         Assert.Equal(0, game.Stored(PrefKeys.VibrationStatus));
         Assert.False(game.Session.music_AudioSource!.enabled || game.Session.sound_AudioSource!.enabled);
-        Assert.Same(Sprites.ToggleOff, game.Session.sound_BTN!.GetComponent<Image>()!.sprite);
+        Assert.Same(Sprites.SwitchOff, game.Session.sound_BTN!.GetComponent<Image>()!.sprite);
         game.Tap("Sound");
         Assert.Equal(1, game.Stored(PrefKeys.SoundStatus));
         Assert.True(game.Session.music_AudioSource.enabled);

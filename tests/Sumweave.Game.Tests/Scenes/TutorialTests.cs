@@ -31,6 +31,7 @@ public sealed class TutorialTests
         Assert.Equal("1", game.Session.levelNoTxt!.text);
         Assert.Equal(-1, game.Stored(PrefKeys.CurrentLvl));
 
+        game.Host.RunFor(GameSceneFixture.PopSeconds);
         game.TapAndLoad("Next");
         Assert.Equal("Level easy-001", game.LevelName);
         Assert.Equal("Progression", game.Session.modeTxt!.text);
@@ -41,8 +42,9 @@ public sealed class TutorialTests
     {
         using var game = new GameSceneFixture();
         game.SolveToTheWin();
+        game.Host.RunFor(GameSceneFixture.PopSeconds);
         game.Tap("Continue");
-        game.Host.RunFor(1.1f);
+        game.Host.RunFor(GameManager.WinPanelDelaySeconds + GameSceneFixture.PopSeconds);
         game.TapAndLoad("Replay");
         Assert.Equal("Level easy-001", game.LevelName);
         Assert.Equal(-1, game.Stored(PrefKeys.CurrentLvl));  // the tutorial's win stores no progress to step back over
@@ -53,8 +55,9 @@ public sealed class TutorialTests
     {
         using var game = new GameSceneFixture((PrefKeys.GameMode, 6));
         game.SolveToTheWin();
+        game.Host.RunFor(GameSceneFixture.PopSeconds);
         game.Tap("Continue");
-        game.Host.RunFor(1.1f);
+        game.Host.RunFor(GameManager.WinPanelDelaySeconds + GameSceneFixture.PopSeconds);
         Assert.Equal("-", game.Session.levelNoTxt!.text);
     }
 

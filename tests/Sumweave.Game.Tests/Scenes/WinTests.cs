@@ -7,13 +7,18 @@ public sealed class WinTests
 {
     static readonly (string, int) TutorialDone = (PrefKeys.IsFirstTimePlay, 1);
 
+    const int Last = -1;  // the last Progression index, whatever the catalogue's size
+
+    static int Index(int value) => value == Last ? GameSceneFixture.ProgressionLevels - 1 : value;
+
     [Theory]
-    [InlineData(0, 4, 2, 5, 3)]     // the highest index grows by one, whatever the gap
-    [InlineData(0, 11, 11, 0, 11)]  // after the last level the mode starts over
+    [InlineData(0, 4, 2, 5, 3)]        // the highest index grows by one, whatever the gap
+    [InlineData(0, Last, Last, 0, Last)]  // after the last level the mode starts over
     [InlineData(1, 0, 0, 1, 1)]
     [InlineData(3, 6, 9, 7, 9)]
     public void WinningStoresTheNextIndexAndTheHighestReached(int mode, int current, int highest, int nextCurrent, int nextHighest)
     {
+        (current, highest, nextHighest) = (Index(current), Index(highest), Index(nextHighest));
         using var game = new GameSceneFixture(TutorialDone, (PrefKeys.GameMode, mode),
             (PrefKeys.CurrentLvlKey(mode), current), (PrefKeys.TotalLvlKey(mode), highest));
         game.Win();
@@ -29,10 +34,11 @@ public sealed class WinTests
 
     [Theory]
     [InlineData(0, 7, 7)]
-    [InlineData(0, 11, 11)]
+    [InlineData(0, Last, Last)]
     [InlineData(1, 7, 8)]
     public void ReplayAfterTheWinPlaysTheWonLevelInProgressionAndTheNextElsewhere(int mode, int won, int played)
     {
+        (won, played) = (Index(won), Index(played));
         using var game = new GameSceneFixture(TutorialDone, (PrefKeys.GameMode, mode), (PrefKeys.CurrentLvlKey(mode), won));
         game.Win();
         game.TapAndLoad("Replay");

@@ -16,11 +16,9 @@ internal readonly struct IconPen(float unit, ShapePainter shapes, RColor color)
 
     public float Unit => unit;
 
-    /// <summary>The same pen in another colour (a second colour inside one icon).</summary>
-    public IconPen In(RColor other) => new(unit, shapes, other);
-
-    /// <summary>The same pen with its colour's alpha scaled.</summary>
-    public IconPen Faded(float alpha) => In(new RColor(color.R, color.G, color.B, (byte)(color.A * alpha)));
+    /// <summary>The same pen with another colour, at this pen's opacity (pictures of several colours).</summary>
+    public IconPen With(Sumweave.Engine.Rendering.Color c) =>
+        new(unit, shapes, Colors.From(c, color.A / 255f));
 
     Vector2 P(float x, float y) => new(x * unit, y * unit);
 

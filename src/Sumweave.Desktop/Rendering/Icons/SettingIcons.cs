@@ -1,6 +1,6 @@
 namespace Sumweave.Desktop.Rendering.Icons;
 
-/// <summary>Icons of the settings: sound, timer (stopwatch), vibration, and the on and off switch.</summary>
+/// <summary>Icons of the settings: sound, timer (stopwatch) and vibration.</summary>
 internal static class SettingIcons
 {
     public static void Sound(IconPen p)
@@ -28,19 +28,5 @@ internal static class SettingIcons
         p.Line(0.29f, -0.14f, 0.29f, 0.14f, 0.07f);
         p.Line(-0.42f, -0.08f, -0.42f, 0.08f, 0.07f);
         p.Line(0.42f, -0.08f, 0.42f, 0.08f, 0.07f);
-    }
-
-    /// <summary>A switch, wider than its square: the knob right on a solid track.</summary>
-    public static void ToggleOn(IconPen p)
-    {
-        p.Box(-0.8f, -0.42f, 1.6f, 0.84f, 0.42f);
-        p.In(Raylib_cs.Color.White).Dot(0.38f, 0, 0.3f);
-    }
-
-    /// <summary>The switch off: the knob left on a faint track.</summary>
-    public static void ToggleOff(IconPen p)
-    {
-        p.Faded(0.35f).Box(-0.8f, -0.42f, 1.6f, 0.84f, 0.42f);
-        p.In(Raylib_cs.Color.White).Dot(-0.38f, 0, 0.3f);
     }
 }

@@ -19,8 +19,8 @@ internal static class TutorialHand
         var tile2 = TileFor(level, second, tile1);
         if (tile1 == null || tile2 == null) return;
 
-        // The fingertip is at the top of the icon: the hand stands a little below and right of each point.
-        var offset = new Vector3(side * 0.25f, -side * 0.5f, 0);
+        // The fingertip is near the top of the icon, left of its centre: the hand stands below and right of each point.
+        var offset = new Vector3(side * 0.13f, -side * 0.5f, 0);
         var points = new GameObject("Hand points", root);
         Transform Point(string name, GameObject at)
         {
