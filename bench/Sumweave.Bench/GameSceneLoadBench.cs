@@ -24,11 +24,11 @@ public class GameSceneLoadBench
         host = new HeadlessHost();
         host.Prefs.SetInt(PrefKeys.IsFirstTimePlay, 1);
         host.Prefs.SetInt(PrefKeys.GameMode, 3);
-        host.Prefs.SetInt(PrefKeys.CurrentLvl3, 11);
+        host.Prefs.SetInt(PrefKeys.CurrentLvl3, 174);  // expert-175: 47 cells and 14 tiles, the most of any Legend level
         BuildList.Register(host);
         LoadLegendLevel();
         var name = GameManager.instance?.lvlObj?.name;
-        if (name != "Level expert-012") throw new InvalidOperationException($"loaded {name ?? "nothing"}, not Legend level 12");
+        if (name != "Level expert-175") throw new InvalidOperationException($"loaded {name ?? "nothing"}, not Legend level 175");
     }
 
     [Benchmark]
