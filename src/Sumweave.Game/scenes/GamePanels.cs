@@ -62,22 +62,22 @@ internal static class GamePanels
     /// <summary>The panel after the tutorial's win, and the how-to-play panel; returns what opens the latter.</summary>
     public static Action Tutorials(GameManager gm)
     {
-        var (done, card, top) = Ui.Sheet("Tutorial panel", 720, "Well done!");
+        var (done, card, top) = Ui.Sheet("Tutorial panel", 600, "Well done!");
         var t = card.transform;
         Ui.Body(t, "Every equation holds: the level is solved.", top + 200);
         Ui.Body(t, "Stuck later? A hint places one right tile,", top + 270);
         Ui.Body(t, "and Sort puts the tray in order.", top + 330);
         Pops(card);
-        Ui.Button(t, "Continue", 540, top + 560, 520, 130, Palette.Primary, "play", "Continue", gm.ClickOnCloseTutorialBtn);
+        Ui.Button(t, "Continue", 540, top + 480, 520, 130, Palette.Primary, "play", "Continue", gm.ClickOnCloseTutorialBtn);
         gm.tutorialPanelObj = done;
 
-        var (how, howCard, top1) = Ui.Sheet("How to play panel", 820, "How to play");
+        var (how, howCard, top1) = Ui.Sheet("How to play panel", 700, "How to play");
         var h = howCard.transform;
         Ui.Body(h, "Drag a tile from the tray into an empty cell.", top1 + 200);
         Ui.Body(h, "Every row and column must be a true equation.", top1 + 270);
         Ui.Body(h, "x is times, / divides, % is the remainder.", top1 + 340);
         Ui.Body(h, "Teal means it holds; red means think again.", top1 + 410);
-        Ui.Button(h, "Got it", 540, top1 + 660, 520, 130, Palette.Primary, "check", "Got it", gm.ClickOnCloseTutorialBtn1);
+        Ui.Button(h, "Got it", 540, top1 + 580, 520, 130, Palette.Primary, "check", "Got it", gm.ClickOnCloseTutorialBtn1);
         gm.tutorialPanelObj1 = how;
         return MenuParts.PopOnOpen(howCard, gm.ClickOnHowToPlayBtn1);
     }
