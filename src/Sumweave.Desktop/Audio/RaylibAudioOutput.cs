@@ -27,7 +27,11 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public RaylibAudioOutput()
     {
+        AlsaNoise.Silence();
+        // raylib's own warning about the device would repeat ours below.
+        SetTraceLogLevel(TraceLogLevel.Error);
         InitAudioDevice();
+        SetTraceLogLevel(TraceLogLevel.Warning);
         ready = IsAudioDeviceReady();
         if (!ready) Log.Warning("No sound device could be opened; the game runs silent");
     }

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Raylib_cs;
+using Sumweave.Desktop.Rendering;
+using RColor = Raylib_cs.Color;
+using EngineTexture = Sumweave.Engine.Rendering.Texture2D;
+
+namespace Sumweave.Bench;
+
+/// <summary>A drawing surface without a GPU: it only counts the renderer's calls, so a benchmark can check they were made.</summary>
+internal sealed class CountingSurface : IDrawSurface
+{
+    public int Calls { get; private set; }
+
+    public void Push(Vector2 origin, float degrees) => Calls++;
+    public void Pop() => Calls++;
+    public void Rectangle(Rectangle r, RColor color) => Calls++;
+    public void Disc(Rectangle source, Rectangle dest, RColor color) => Calls++;
+    public void Texture(EngineTexture texture, Rectangle source, Rectangle dest, RColor color) => Calls++;
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor color) => Calls++;
+    public void Line(Vector2 from, Vector2 to, float width, RColor color) => Calls++;
+    public void Ring(Vector2 centre, float inner, float outer, float fromDegrees, float toDegrees, RColor color) => Calls++;
+    public void Outline(Rectangle r, float width, RColor color) => Calls++;
+    public void TurnedRectangle(Rectangle r, Vector2 origin, float degrees, RColor color) => Calls++;
+    public void Text(ReadOnlySpan<char> text, Vector2 topLeft, float size, RColor color) => Calls++;
+    public void EndFrame() { }
+}

@@ -1,0 +1,59 @@
+using System.Runtime.InteropServices;
+using Sumweave.Desktop.Rendering;
+using Sumweave.Engine.Scenes;
+using Sumweave.Game.Puzzle.Levels;
+using Sumweave.Game.Scenes;
+
+namespace Sumweave.Desktop.Window;
+
+/// <summary>
+/// The start-up work that needs no window, run on other threads while the window opens (which holds
+/// the main thread for over 100 ms): the font found, read and rasterised, the disc texture's pixels and
+/// mipmaps made, the level catalogue read, and the game host made and its first frame run (the first
+/// scene built). Without a GPU the software GL driver's libraries are loaded meanwhile too.
+/// </summary>
+internal sealed class StartupWork
+{
+    /// <summary>Seconds of game time of the first frame, run before the window shows anything.</summary>
+    public const float FirstFrameSeconds = 1f / 60f;
+
+    readonly Task<FontAtlas?> font = Task.Run(() => FontAtlas.Prepare(FontLocator.Find()));
+    readonly Task<(byte[] Pixels, int Levels)> disc = Task.Run(() => (DiscImage.Mipmapped(out int levels), levels));
+    Task<DesktopHost>? game;
+
+    /// <summary>Starts the work that needs the display to be there: call once it has been checked.</summary>
+    public void Begin()
+    {
+        Task.Run(ShippedLevels.Preload);
+        Task.Run(PreloadSoftwareGl);
+        game = Task.Run(StartGame);
+    }
+
+    static DesktopHost StartGame()
+    {
+        var host = new DesktopHost();
+        BuildList.Register(host);
+        SceneManager.LoadScene(0);
+        host.Frame(FirstFrameSeconds);
+        return host;
+    }
+
+    /// <summary>The game host, shown in the window; call on the window's thread once the window is open.</summary>
+    public DesktopHost Host()
+    {
+        var host = (game ?? throw new InvalidOperationException("Begin was not called")).GetAwaiter().GetResult();
+        var (pixels, levels) = disc.Result;
+        host.Show(new RaylibSurface(font.Result, pixels, levels));
+        return host;
+    }
+
+    // Mesa falls back to its software rasteriser when there is no GPU render node; loading it (and the
+    // LLVM it links) here takes tens of milliseconds off opening the window, which loads it again for free.
+    static void PreloadSoftwareGl()
+    {
+        if (!OperatingSystem.IsLinux() || (Directory.Exists("/dev/dri") && Directory.EnumerateFiles("/dev/dri", "renderD*").Any())) return;
+        NativeLibrary.TryLoad("libGL.so.1", out _);
+        foreach (var dir in new[] { "/usr/lib/x86_64-linux-gnu/dri", "/usr/lib64/dri", "/usr/lib/dri" })
+            if (NativeLibrary.TryLoad(Path.Combine(dir, "swrast_dri.so"), out _)) return;
+    }
+}
