@@ -36,14 +36,15 @@ internal sealed class PerfRun(int frames, int width, int height)
     public void Print(TextWriter output)
     {
         long allocated = GC.GetTotalAllocatedBytes(precise: true) - startAllocated;
-        long memory = ResidentMemory.Bytes();
+        var (memory, files) = ResidentMemory.Read();
         output.WriteLine($"perf: {count} frames at {width}x{height} after {WarmupFrames} warm-up frames, uncapped, 1/60 s of game time a frame");
         output.WriteLine("part            median      p90      p99  (ms)");
         Row(output, "frame", p => p.Total);
         Row(output, "update", p => p.Update);
         Row(output, "draw calls", p => p.Draw);
         Row(output, "flush", p => p.Flush);
-        output.WriteLine($"resident memory: {MiB(firstMemory)} MiB at the first measured frame, {MiB(memory)} MiB at the last ({MiB(memory - firstMemory):+0.0;-0.0} MiB)");
+        output.WriteLine($"resident memory: {MiB(firstMemory)} MiB at the first measured frame, {MiB(memory)} MiB at the last " +
+            $"(a change of {MiB(memory - firstMemory)} MiB; {MiB(files)} MiB of it are pages of files, mostly shared libraries)");
         output.WriteLine($"garbage collections while measuring: gen0 {Collections(0)}, gen1 {Collections(1)}, gen2 {Collections(2)}; " +
             $"managed allocations {allocated / (double)Math.Max(1, count):0} B per frame");
         output.WriteLine(StartupTimes.Report());
