@@ -57,7 +57,7 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
             if (uncapped) continue;
             // A screenshot or perf run ignores focus so that it is the same wherever it runs.
             host.SetPaused(window.InBackground);
-            window.WaitForNextFrame(Stopwatch.GetElapsedTime(start).TotalSeconds);
+            window.WaitForNextFrame();
         }
         return 0;
     }

@@ -16,6 +16,7 @@ internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Sumweave";
     int targetFps;
+    double nextFrame;
 
     /// <summary>Opens the window; call only after <see cref="DisplayCheck.CanOpenDisplay"/> said yes.</summary>
     public GameWindow(int width, int height)
@@ -57,11 +58,15 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Paces frames at <see cref="Application.targetFrameRate"/> (60 when unset).</summary>
     public void FollowTargetFrameRate() => targetFps = Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
 
-    /// <summary>Waits out the rest of a frame that began <paramref name="elapsedSeconds"/> ago.</summary>
-    public void WaitForNextFrame(double elapsedSeconds)
+    /// <summary>
+    /// Waits until the next frame is due. Frames are due on a fixed beat, so a wait that overshoots is
+    /// made up by a shorter one; after a long stall the beat starts again from now.
+    /// </summary>
+    public void WaitForNextFrame()
     {
-        double left = 1.0 / targetFps - elapsedSeconds;
-        if (left > 0) WaitTime(left);
+        double now = GetTime(), period = 1.0 / targetFps;
+        nextFrame = now - nextFrame > period ? now + period : nextFrame + period;
+        if (nextFrame > now) WaitTime(nextFrame - now);
     }
 
     /// <summary>Keys pressed since the last frame, one at a time (raylib's queue catches short taps); 0 when none is left.</summary>

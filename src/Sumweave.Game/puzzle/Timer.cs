@@ -43,7 +43,8 @@ public sealed class Timer : Behaviour
         // The pattern rounds a float argument (59.9 would show "1:00"), so pass whole numbers; splitting the
         // floored seconds equals floor(t / 60) and floor(t mod 60) and keeps the two parts consistent.
         long whole = WholeSeconds();
-        return string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", whole / 60, whole % 60);
+        // Interpolated straight into the string: no boxed arguments, only the text itself is allocated.
+        return string.Create(CultureInfo.InvariantCulture, $"{whole / 60:0}:{whole % 60:00}");
     }
 
     long WholeSeconds() => (long)Math.Floor((double)currentTime);
