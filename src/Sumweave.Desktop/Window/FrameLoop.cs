@@ -23,7 +23,7 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
     public int Run()
     {
         string? screenshot = launch.Screenshot;
-        var perf = launch.PerfFrames is int n ? new PerfRun(n, launch.Width, launch.Height) : null;
+        var perf = launch.PerfFrames is int n ? new PerfRun(n, window.Width, window.Height) : null;
         bool uncapped = screenshot != null || perf != null;
         long last = Stopwatch.GetTimestamp();
         for (int frame = 1; !window.CloseRequested; frame++)

@@ -49,6 +49,10 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Minimised or not focused: the application is in the background.</summary>
     public bool InBackground => IsWindowMinimized() || !IsWindowFocused();
 
+    /// <summary>The window's size now, in (logical) pixels.</summary>
+    public int Width => GetScreenWidth();
+    public int Height => GetScreenHeight();
+
     public Letterbox Fit => Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
 
     /// <summary>The mouse in canvas pixels and whether its left button is held.</summary>

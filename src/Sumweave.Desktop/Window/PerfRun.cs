@@ -6,8 +6,8 @@ namespace Sumweave.Desktop.Window;
 /// </summary>
 internal sealed class PerfRun(int frames, int width, int height)
 {
-    /// <summary>Frames run before measuring: the scene is built and the code has warmed up.</summary>
-    public const int WarmupFrames = 60;
+    /// <summary>Frames run before measuring (about a second uncapped): the scene is built and the code has been recompiled at its final tier.</summary>
+    public const int WarmupFrames = 300;
 
     readonly FrameParts[] parts = new FrameParts[frames];
     int seen, count;

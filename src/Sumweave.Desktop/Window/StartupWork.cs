@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Sumweave.Desktop.Rendering;
+using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Scenes;
 using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Game.Scenes;
@@ -10,7 +11,7 @@ namespace Sumweave.Desktop.Window;
 /// The start-up work that needs no window, run on other threads while the window opens (which holds
 /// the main thread for over 100 ms): the font found, read and rasterised, the disc texture's pixels and
 /// mipmaps made, the level catalogue read, and the game host made and its first frame run (the first
-/// scene built). Without a GPU the software GL driver's libraries are loaded meanwhile too.
+/// scene built and drawn once without a GPU). Without a GPU the software GL driver's libraries are loaded meanwhile too.
 /// </summary>
 internal sealed class StartupWork
 {
@@ -35,6 +36,8 @@ internal sealed class StartupWork
         BuildList.Register(host);
         SceneManager.LoadScene(0);
         host.Frame(FirstFrameSeconds);
+        // A first draw without a GPU compiles the renderer's code here rather than in the first real frame.
+        new SceneRenderer(new CountingSurface(), FontMetrics.Uniform()).Draw(host, Camera.main);
         return host;
     }
 

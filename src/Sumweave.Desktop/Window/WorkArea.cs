@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using static Raylib_cs.Raylib;
+using static Sumweave.Desktop.Window.Xlib;
 
 namespace Sumweave.Desktop.Window;
 
@@ -7,7 +7,7 @@ namespace Sumweave.Desktop.Window;
 /// The part of the window's monitor that windows may use: the monitor less the desktop's panels, as
 /// the window manager publishes it in X11's _NET_WORKAREA (the whole monitor where it does not).
 /// </summary>
-internal static unsafe partial class WorkArea
+internal static unsafe class WorkArea
 {
     /// <summary>Room kept for the window's own title bar and frame, which the window size does not include.</summary>
     public const int FrameAllowance = 40;
@@ -26,16 +26,6 @@ internal static unsafe partial class WorkArea
         }
         return (x, y, w, h - FrameAllowance);
     }
-
-    [LibraryImport("libX11.so.6")] private static partial IntPtr XOpenDisplay(IntPtr name);
-    [LibraryImport("libX11.so.6")] private static partial int XCloseDisplay(IntPtr display);
-    [LibraryImport("libX11.so.6")] private static partial IntPtr XDefaultRootWindow(IntPtr display);
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XInternAtom(IntPtr display, string name, int onlyIfExists);
-    [LibraryImport("libX11.so.6")] private static partial int XFree(IntPtr data);
-    [LibraryImport("libX11.so.6")]
-    private static partial int XGetWindowProperty(IntPtr display, IntPtr window, IntPtr property, nint offset, nint length,
-        int delete, IntPtr type, out IntPtr actualType, out int actualFormat, out nuint items, out nuint bytesAfter, out IntPtr data);
 
     // The first desktop's area: x, y, width, height as 32-bit values (held in C longs).
     static (int, int, int, int)? NetWorkArea()

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Raylib_cs;
-using Sumweave.Desktop.Rendering;
 using RColor = Raylib_cs.Color;
 using EngineTexture = Sumweave.Engine.Rendering.Texture2D;
 
-namespace Sumweave.Bench;
+namespace Sumweave.Desktop.Rendering;
 
-/// <summary>A drawing surface without a GPU: it only counts the renderer's calls, so a benchmark can check they were made.</summary>
+/// <summary>
+/// A drawing surface without a GPU: it only counts the renderer's calls. Start-up draws through one to
+/// compile the drawing code before the window is ready; benchmarks check with it that a frame drew.
+/// </summary>
 internal sealed class CountingSurface : IDrawSurface
 {
     public int Calls { get; private set; }
