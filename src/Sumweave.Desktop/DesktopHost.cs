@@ -17,12 +17,14 @@ internal sealed class DesktopHost : GameHost
     RaylibOffscreenRenderer? offscreen;
     RaylibSurface? surface;
 
-    public DesktopHost() : this(new List<string>()) { }
+    /// <summary>A host playing through <paramref name="sound"/>, which it disposes with itself.</summary>
+    public DesktopHost(RaylibAudioOutput sound) : this(new List<string>(), sound) { }
 
-    DesktopHost(List<string> early) : base(DesktopOptions.Create(early))
+    DesktopHost(List<string> early, RaylibAudioOutput sound) : base(DesktopOptions.Create(early))
     {
         foreach (var warning in early) Log.Warning(warning);
-        sound = new RaylibAudioOutput();
+        if (!sound.Ready) Log.Warning(RaylibAudioOutput.NoDeviceWarning);
+        this.sound = sound;
         Audio = sound;
     }
 

@@ -1,6 +1,7 @@
 using Sumweave.Desktop;
 using Sumweave.Desktop.Window;
 
+StartupTimes.Begin();
 var launch = LaunchOptions.Parse(args, out var error);
 if (launch == null)
 {
@@ -12,15 +13,14 @@ if (launch.ShowHelp)
     Console.Out.WriteLine(LaunchOptions.Help);
     return 0;
 }
-// Font, shapes, levels and the game's first frame are made ready on other threads while the window opens.
-var startup = new StartupWork();
 if (!DisplayCheck.CanOpenDisplay())
 {
     Console.Error.WriteLine(DisplayCheck.Message);
     return 2;
 }
-startup.Begin();
-StartupTimes.Mark("options and display check");
+// Font, shapes, levels and the game's first frame are made ready on other threads while the window opens.
+var startup = StartupWork.Begin();
+StartupTimes.Mark("options, display check and sound device");
 
 using var window = new GameWindow(launch.Width, launch.Height);
 StartupTimes.Mark("window");

@@ -5,9 +5,12 @@ namespace Sumweave.Desktop.Window;
 /// <summary>How long the parts of the start-up took, from the start of the program to its first frame on screen.</summary>
 internal static class StartupTimes
 {
-    static readonly Stopwatch clock = Stopwatch.StartNew();
+    static readonly Stopwatch clock = new();
     static readonly List<(string Part, double Ms)> parts = new();
     static double last;
+
+    /// <summary>Starts the clock: the first thing the program does.</summary>
+    public static void Begin() => clock.Start();
 
     /// <summary>Ends the part that ran since the last mark.</summary>
     public static void Mark(string part)

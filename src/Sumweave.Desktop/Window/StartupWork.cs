@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Sumweave.Desktop.Audio;
 using Sumweave.Desktop.Rendering;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Scenes;
@@ -8,7 +9,7 @@ using Sumweave.Game.Scenes;
 namespace Sumweave.Desktop.Window;
 
 /// <summary>
-/// The start-up work that needs no window, run on other threads while the window opens (which holds
+/// The start-up work that needs no window (after the sound device is opened), run on other threads while the window opens (which holds
 /// the main thread for over 100 ms): the font found, read and rasterised, the disc texture's pixels and
 /// mipmaps made, the level catalogue read, and the game host made and its first frame run (the first
 /// scene built and drawn once without a GPU). Without a GPU the software GL driver's libraries are loaded meanwhile too.
@@ -18,21 +19,27 @@ internal sealed class StartupWork
     /// <summary>Seconds of game time of the first frame, run before the window shows anything.</summary>
     public const float FirstFrameSeconds = 1f / 60f;
 
-    readonly Task<FontAtlas?> font = Task.Run(() => FontAtlas.Prepare(FontLocator.Find()));
-    readonly Task<(byte[] Pixels, int Levels)> disc = Task.Run(() => (DiscImage.Mipmapped(out int levels), levels));
-    Task<DesktopHost>? game;
+    readonly Task<FontAtlas?> font;
+    readonly Task<(byte[] Pixels, int Levels)> disc;
+    readonly Task<DesktopHost> game;
 
-    /// <summary>Starts the work that needs the display to be there: call once it has been checked.</summary>
-    public void Begin()
+    StartupWork(RaylibAudioOutput sound)
     {
+        font = Task.Run(() => FontAtlas.Prepare(FontLocator.Find()));
+        disc = Task.Run(() => (DiscImage.Mipmapped(out int levels), levels));
         Task.Run(ShippedLevels.Preload);
         Task.Run(PreloadSoftwareGl);
-        game = Task.Run(StartGame);
+        game = Task.Run(() => StartGame(sound));
     }
 
-    static DesktopHost StartGame()
+    /// <summary>Starts the work; call once the display has been checked, on the thread that will open the window.</summary>
+    public static StartupWork Begin() =>
+        // The sound device first, before any other thread uses raylib (opening it changes raylib's log level).
+        new(new RaylibAudioOutput());
+
+    static DesktopHost StartGame(RaylibAudioOutput sound)
     {
-        var host = new DesktopHost();
+        var host = new DesktopHost(sound);
         BuildList.Register(host);
         SceneManager.LoadScene(0);
         host.Frame(FirstFrameSeconds);
@@ -44,7 +51,7 @@ internal sealed class StartupWork
     /// <summary>The game host, shown in the window; call on the window's thread once the window is open.</summary>
     public DesktopHost Host()
     {
-        var host = (game ?? throw new InvalidOperationException("Begin was not called")).GetAwaiter().GetResult();
+        var host = game.GetAwaiter().GetResult();
         var (pixels, levels) = disc.Result;
         host.Show(new RaylibSurface(font.Result, pixels, levels));
         return host;
