@@ -7,8 +7,8 @@ namespace Sumweave.Desktop.Window;
 /// <summary>
 /// Runs the game in the window until it is closed: pointer in, one game frame, picture out, the
 /// background state followed, frames paced to the target rate. A screenshot run and a perf run go
-/// uncapped on a fixed step of game time instead: the first two seconds then a saved picture, or N
-/// measured frames then a report.
+/// uncapped on a fixed step of game time instead: the first two seconds then a saved picture (only
+/// the first and last frames drawn), or N measured frames then a report.
 /// </summary>
 internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptions launch)
 {
@@ -40,6 +40,8 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
             // The first frame's game update ran during start-up, while the window opened.
             if (frame > 1) host.Frame(uncapped ? FixedStep : Math.Min(seconds, MaxFrameSeconds));
             long updated = Stopwatch.GetTimestamp();
+            // A screenshot shows only its last frame: the ones between are game steps, not pictures.
+            if (screenshot != null && frame > 1 && frame < ScreenshotFrames) continue;
             window.Draw(host, overlay);
             long drawn = Stopwatch.GetTimestamp();
             if (screenshot != null && frame == ScreenshotFrames) return Finish(window.SaveScreenshot(screenshot), screenshot);
