@@ -29,15 +29,15 @@ internal sealed class ImagePainter(ShapePainter shapes)
         float radius = (sprite?.cornerRadius ?? 0) * MathF.Min(full.Width, full.Height);
         bool round = sprite?.shape == SpriteShape.Circle;
 
+        var surface = shapes.Surface;
         // A part-swept shape would show its whole shadow beside it, so radial fills go without.
         if (!radial && sprite is { shadow: true, shape: SpriteShape.RoundedRect or SpriteShape.Circle })
         {
-            shapes.Surface.Push(rect.Centre + new Vector2(0, ShadowDrop), rect.Angle);
+            surface.Push(rect.Centre + new Vector2(0, ShadowDrop), rect.Angle);
             Shadow(area, round, radius, color.a);
-            shapes.Surface.Pop();
+            surface.Pop();
         }
 
-        var surface = shapes.Surface;
         surface.Push(rect.Centre, rect.Angle);
         if (radial && sprite?.shape is null or SpriteShape.RoundedRect or SpriteShape.Circle)
             shapes.Wedge(full, 0, 360 * fill, Colors.From(color), round);
