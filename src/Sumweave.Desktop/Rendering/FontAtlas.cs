@@ -21,9 +21,8 @@ internal sealed unsafe class FontAtlas
     readonly int width, height, levels;
     readonly PixelFormat format;
 
-    FontAtlas(string path, GlyphInfo* glyphs, int count)
+    FontAtlas(GlyphInfo* glyphs, int count)
     {
-        Path = path;
         this.glyphs = glyphs;
         this.count = count;
         Rectangle* r = null;
@@ -37,8 +36,6 @@ internal sealed unsafe class FontAtlas
         UnloadImage(atlas);
     }
 
-    public string Path { get; }
-
     /// <summary>The prepared font, or null when the file cannot be read or holds no usable font.</summary>
     public static FontAtlas? Prepare(string? path)
     {
@@ -51,7 +48,7 @@ internal sealed unsafe class FontAtlas
         fixed (byte* d = data)
         fixed (int* c = codepoints)
             glyphs = LoadFontData(d, data.Length, AtlasPixels, c, codepoints.Length, FontType.Default);
-        return glyphs == null ? null : new FontAtlas(path, glyphs, codepoints.Length);
+        return glyphs == null ? null : new FontAtlas(glyphs, codepoints.Length);
     }
 
     /// <summary>The raylib font, on the window's thread once it is open; the font then owns the glyph data.</summary>

@@ -23,9 +23,10 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     readonly Font font;
     readonly bool ownFont;
 
+    /// <param name="fontPath">The font file found, or null.</param>
     /// <param name="atlas">The prepared font, or null when none was found or it could not be read.</param>
     /// <param name="discMipmaps">The disc's pixels with their mipmaps (<see cref="DiscImage.Mipmapped"/>).</param>
-    public RaylibSurface(FontAtlas? atlas, byte[] discMipmaps, int discLevels)
+    public RaylibSurface(string? fontPath, FontAtlas? atlas, byte[] discMipmaps, int discLevels)
     {
         fixed (byte* pixels = discMipmaps)
             disc = LoadTextureFromImage(new Image
@@ -43,9 +44,9 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         }
         if (!ownFont)
         {
-            Log.Warning(atlas == null
+            Log.Warning(fontPath == null
                 ? "DejaVu Sans Bold not found through fontconfig (fc-match); using raylib's built-in font"
-                : $"Font {atlas.Path} could not be loaded; using raylib's built-in font");
+                : $"Font {fontPath} could not be loaded; using raylib's built-in font");
             font = GetFontDefault();
         }
         Metrics = MetricsOf(font, ownFont);

@@ -19,13 +19,17 @@ internal sealed class StartupWork
     /// <summary>Seconds of game time of the first frame, run before the window shows anything.</summary>
     public const float FirstFrameSeconds = 1f / 60f;
 
-    readonly Task<FontAtlas?> font;
+    readonly Task<(string? Path, FontAtlas? Atlas)> font;
     readonly Task<(byte[] Pixels, int Levels)> disc;
     readonly Task<DesktopHost> game;
 
     StartupWork(RaylibAudioOutput sound)
     {
-        font = Task.Run(() => FontAtlas.Prepare(FontLocator.Find()));
+        font = Task.Run(() =>
+        {
+            var path = FontLocator.Find();
+            return (path, FontAtlas.Prepare(path));
+        });
         disc = Task.Run(() => (DiscImage.Mipmapped(out int levels), levels));
         Task.Run(ShippedLevels.Preload);
         Task.Run(PreloadSoftwareGl);
@@ -53,7 +57,8 @@ internal sealed class StartupWork
     {
         var host = game.GetAwaiter().GetResult();
         var (pixels, levels) = disc.Result;
-        host.Show(new RaylibSurface(font.Result, pixels, levels));
+        var (fontPath, atlas) = font.Result;
+        host.Show(new RaylibSurface(fontPath, atlas, pixels, levels));
         return host;
     }
 
