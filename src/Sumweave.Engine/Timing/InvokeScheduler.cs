@@ -7,7 +7,8 @@ namespace Sumweave.Engine.Timing;
 /// <summary>Delayed calls of a behaviour's parameterless method by name, in scaled time.</summary>
 internal sealed class InvokeScheduler(Clock clock)
 {
-    sealed record Pending(Behaviour owner, string method, MethodInfo info, double due);
+    // A value, so that a repeating call (a button's periodic turn) makes no garbage each time.
+    readonly record struct Pending(Behaviour owner, string method, MethodInfo info, double due);
 
     readonly List<Pending> pending = new();
     readonly List<Pending> due = new();
