@@ -35,8 +35,12 @@ internal sealed class InvokeScheduler(Clock clock)
         return null;
     }
 
-    public void Cancel(Behaviour owner, string? methodName) =>
-        pending.RemoveAll(p => p.owner == owner && (methodName == null || p.method == methodName));
+    // A loop rather than RemoveAll with a closure: every behaviour destroyed with its scene cancels here.
+    public void Cancel(Behaviour owner, string? methodName)
+    {
+        for (int i = pending.Count - 1; i >= 0; i--)
+            if (pending[i].owner == owner && (methodName == null || pending[i].method == methodName)) pending.RemoveAt(i);
+    }
 
     public bool IsPending(Behaviour owner, string methodName) =>
         pending.Any(p => p.owner == owner && p.method == methodName);
