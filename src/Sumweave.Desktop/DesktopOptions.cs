@@ -30,6 +30,7 @@ internal static class DesktopOptions
             UtcOffset = TimeZoneInfo.Local.GetUtcOffset(now),
             LogToConsole = true,
             LogFile = Path.Combine(folder, "sumweave.log"),
+            DataFolder = folder,
             System = Machine(),
         };
     }
@@ -55,5 +56,6 @@ internal static class DesktopOptions
         OperatingSystem = RuntimeInformation.OSDescription,
         DeviceModel = $"Desktop ({RuntimeInformation.OSArchitecture})",
         SystemMemorySize = (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024)),
+        BatteryLevel = Battery.Level(),
     };
 }
