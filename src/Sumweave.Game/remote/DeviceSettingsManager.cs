@@ -102,7 +102,7 @@ public sealed partial class DeviceSettingsManager : Behaviour
             crossed = true;
         }
         // -1 (cannot tell) is below every threshold.
-        if (hardware.onLowBatterySettings != null && device.batteryLevel <= hardware.threshold_BatteryLevel / 100.0)
+        if (hardware.onLowBatterySettings != null && device.batteryLevel <= hardware.threshold_BatteryLevel / 100f)
         {
             Log.Info("========== " + name + " Has low Battery than threshold =============");
             SetAdsControl(hardware.onLowBatterySettings);
