@@ -74,7 +74,8 @@ public sealed partial class DeviceSettingsManager
         }
         Log.Info("========== Current Device: " + subject + json + " =============");
         var lower = subject.ToLowerInvariant();
-        var found = lowendDevices?.Devices?.FirstOrDefault(name => name != null && lower.Contains(name.ToLowerInvariant(), StringComparison.Ordinal));
+        // An empty name would occur in every model and flag every device.
+        var found = lowendDevices?.Devices?.FirstOrDefault(name => !string.IsNullOrWhiteSpace(name) && lower.Contains(name.ToLowerInvariant(), StringComparison.Ordinal));
         if (found == null) return;
         Log.Info("========== " + device.deviceModel + " Falls in low End Devices =============");
         SetAdsControl(new DeviceLowMemorySettings { lowEndDevice = true });
