@@ -16,6 +16,7 @@ internal static class DesktopOptions
     public static HostOptions Create(List<string> early)
     {
         var folder = Folder(early);
+        Sumweave.Game.Platform.AdPlatform.NetworkSettingsPath = Path.Combine(folder, Sumweave.Game.Platform.AdNetworkSettings.FileName);
         var now = DateTime.Now; // the one place that reads the real clock
         var prefs = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), warning =>
         {

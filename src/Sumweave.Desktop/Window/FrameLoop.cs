@@ -17,6 +17,7 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, string? scr
     /// <summary>The process exit code: 0, or 1 when the screenshot could not be written.</summary>
     public int Run()
     {
+        bool wasInBackground = false;
         for (int frame = 1; !window.CloseRequested; frame++)
         {
             window.FollowTargetFrameRate();
@@ -30,8 +31,13 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, string? scr
             if (screenshot != null && frame == ScreenshotFrames) return Finish(window.SaveScreenshot(screenshot));
             window.EndFrame();
             if (frame == 1) Console.Out.WriteLine("ready");
-            // A screenshot run ignores focus so that it is the same wherever it runs.
-            if (screenshot == null) host.SetPaused(window.InBackground);
+            // A screenshot run ignores focus so that it is the same wherever it runs. Only changes of focus
+            // are passed on: a full-screen advert also sends the game to the background while it shows.
+            if (screenshot == null && window.InBackground != wasInBackground)
+            {
+                wasInBackground = window.InBackground;
+                host.SetPaused(wasInBackground);
+            }
         }
         return 0;
     }

@@ -46,9 +46,8 @@ public static class RevenueThreshold
             client.Send("ad_impression",
                 EventParameter.Number("value", (double)sum),
                 EventParameter.Text("currency", adValue.CurrencyCode ?? ""),
-                // The simulated SDK reports neither a precision type nor an adapter class.
-                EventParameter.Text("precision", ""),
-                EventParameter.Text("network", ""));
+                EventParameter.Text("precision", adValue.Precision.ToString()),
+                EventParameter.Text("network", info.MediationAdapterClassName ?? ""));
             Prefs.SetString(key, "0");
         }
         catch (Exception e)

@@ -13,11 +13,12 @@ public sealed class FullScreenAdView : Behaviour
 {
     internal sealed record Callbacks(Action opened, Action clicked, Action rewarded, Action closed);
 
-    FullScreenAdKind kind;
     float length, closeAfter, elapsed;
     Callbacks? callbacks;
     bool opened, closed;
 
+    public FullScreenAdKind kind { get; private set; }
+    public string adUnitId { get; private set; } = "";
     public Button? closeButton;
     public Text? countdown;
     public Image? progress;
@@ -36,6 +37,7 @@ public sealed class FullScreenAdView : Behaviour
         root.transform.SetAsLastSibling();
         view = root.AddComponent<FullScreenAdView>();
         view.kind = kind;
+        view.adUnitId = info.AdUnitIdentifier;
         view.length = kind == FullScreenAdKind.Rewarded ? settings.rewardedSeconds : settings.interstitialSeconds;
         view.closeAfter = Math.Min(settings.closeAfterSeconds, view.length);
         (view.closeButton, view.countdown, view.progress) = parts;

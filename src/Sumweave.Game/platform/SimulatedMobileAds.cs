@@ -7,6 +7,7 @@ namespace Sumweave.Game.Platform;
 public sealed class SimulatedMobileAds(SimulatedAdNetwork network) : IMobileAdsSdk
 {
     public const string AdapterName = "SumweaveSimAdapter";
+    public const string AdapterClassName = "Sumweave.Game.Platform.SumweaveSimAdapter";
 
     /// <summary>Test script: the next start-up reports no status.</summary>
     public bool FailInitialization { get; set; }
@@ -32,7 +33,7 @@ public sealed class SimulatedMobileAds(SimulatedAdNetwork network) : IMobileAdsS
         network.After(network.LoadSeconds(), () =>
         {
             if (outcome is AdErrorCode code) { completed(null, new AdError((int)code, code + " for " + adUnitId)); return; }
-            var response = new ResponseInfo(Guid.NewGuid().ToString("N")[..12], network.Settings.networkName, adUnitId);
+            var response = new ResponseInfo("resp-" + network.LoadRequests.Count, network.Settings.networkName, adUnitId, AdapterClassName);
             completed(new AppOpenAd(response, Show), null);
         });
     }
@@ -50,7 +51,7 @@ public sealed class SimulatedMobileAds(SimulatedAdNetwork network) : IMobileAdsS
             {
                 ad.Opened();
                 ad.ImpressionRecorded();
-                ad.Paid(new AdValue("USD", (long)Math.Round(info.Revenue * 1_000_000)));
+                ad.Paid(new AdValue("USD", (long)Math.Round(info.Revenue * 1_000_000), AdValuePrecision.Estimated));
             },
             clicked: () => { },
             rewarded: () => { },

@@ -44,6 +44,10 @@ public sealed class GameManager : Behaviour
         if (instance == this) instance = null;
     }
 
+    // Stand-ins for the reward receivers until the game session of the game-scene branch arrives.
+    public void AddHint() => Platform.Prefs.SetInt(Meta.PrefKeys.HintCount, Platform.Prefs.GetInt(Meta.PrefKeys.HintCount, 0) + 1);
+    public void AddHintWin() => Platform.Prefs.SetInt(Meta.PrefKeys.HintCount, Platform.Prefs.GetInt(Meta.PrefKeys.HintCount, 0) + 3);
+
     public void ClickOnSortBtn()
     {
         if (!LevelController.instance.IsAlive()) return;

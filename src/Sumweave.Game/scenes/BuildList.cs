@@ -9,6 +9,10 @@ public static class BuildList
     /// <summary>The build list: index 0 is the scene a launch starts with.</summary>
     public static SceneDefinition[] Scenes() => [BoardScene.Definition];
 
-    /// <summary>Registers the build list with a host (desktop window or headless test).</summary>
-    public static void Register(GameHost host) => host.RegisterScenes(Scenes());
+    /// <summary>Registers the build list and the packaged templates with a host (desktop window or headless test).</summary>
+    public static void Register(GameHost host)
+    {
+        host.RegisterScenes(Scenes());
+        RateDialogTemplate.Register(host);
+    }
 }

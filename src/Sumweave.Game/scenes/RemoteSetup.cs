@@ -36,6 +36,7 @@ public static class RemoteSetup
 
         plugin.AddComponent<FireBaseRemoteConfig_K>();
         plugin.AddComponent<VeltSessionTimeManager>();
+        plugin.AddComponent<AnalyticsManager>();
         return manager;
     }
 

@@ -73,18 +73,18 @@ public sealed class AnalyticsEventsTests : IDisposable
     [Fact]
     public void SecondSdkRevenueIsSentOnceItReachesACent()
     {
-        var info = new ResponseInfo("r", "network", "unit");
+        var info = new ResponseInfo("r", "network", "unit", "SimAdapter");
         foreach (long micros in new long[] { 4_000, 3_000 })
         {
-            manager.PaidAdAnalytics("OPEN_AD", info, new AdValue("USD", micros));
+            manager.PaidAdAnalytics("OPEN_AD", info, new AdValue("USD", micros, AdValuePrecision.Precise));
             Assert.Empty(Sent);
         }
         Assert.Equal(0.007m, decimal.Parse(Prefs.GetString("tROASOPEN_AD"), System.Globalization.CultureInfo.CurrentCulture));
 
-        manager.PaidAdAnalytics("OPEN_AD", info, new AdValue("USD", 5_000));
-        manager.PaidAdAnalytics("OPEN_AD", info, new AdValue("USD", 10_000));
+        manager.PaidAdAnalytics("OPEN_AD", info, new AdValue("USD", 5_000, AdValuePrecision.Precise));
+        manager.PaidAdAnalytics("OPEN_AD", info, new AdValue("USD", 10_000, AdValuePrecision.Estimated));
 
-        Assert.Equal(["ad_impression value=0.012 currency=USD precision= network=", "ad_impression value=0.01 currency=USD precision= network="], Sent.Select(Describe));
+        Assert.Equal(["ad_impression value=0.012 currency=USD precision=Precise network=SimAdapter", "ad_impression value=0.01 currency=USD precision=Estimated network=SimAdapter"], Sent.Select(Describe));
         Assert.Equal("0", Prefs.GetString("tROASOPEN_AD"));
         Assert.True(host.Logger.Contains("currentTroasCache    " + 0.012m.ToString(System.Globalization.CultureInfo.CurrentCulture)));
     }
@@ -94,7 +94,7 @@ public sealed class AnalyticsEventsTests : IDisposable
     {
         Prefs.SetString("tROASOPEN_AD", "lots");
 
-        manager.PaidAdAnalytics("OPEN_AD", new ResponseInfo("r", "n", "u"), new AdValue("USD", 50_000));
+        manager.PaidAdAnalytics("OPEN_AD", new ResponseInfo("r", "n", "u", "SimAdapter"), new AdValue("USD", 50_000, AdValuePrecision.Precise));
 
         Assert.Empty(Sent);
         Assert.Equal("lots", Prefs.GetString("tROASOPEN_AD"));
@@ -134,6 +134,22 @@ public sealed class AnalyticsEventsTests : IDisposable
         manager.RewardWatch("Hint");
 
         Assert.Equal(["Reward_Hint", "Reward_SpinWheel", "RewardWatch RewardType=Hint"], Sent.Select(Describe));
+    }
+
+    [Fact]
+    public void AdAndRewardCallsReachTheRegisteredManager()
+    {
+        manager.isFirebaseInitialized = false;
+        AnalyticsCalls.RewardWatch("Hint");
+        AnalyticsCalls.AdAnalysis(AdController.AdType.REWARDED);
+        VeltAnalysisManager.Instance = manager;
+        AnalyticsCalls.RewardWatch("Hint");      // reward events wait for the client
+        AnalyticsCalls.AdAnalysis(AdController.BannerAdTypes.BANNER);
+        manager.isFirebaseInitialized = true;
+        AnalyticsCalls.RewardWatch("Spin");
+        AnalyticsCalls.AdAnalysis(AdController.BannerAdTypes.BANNER);
+
+        Assert.Equal(["RewardWatch RewardType=Spin", "ad_banner"], Sent.Select(Describe));
     }
 
     [Fact]
