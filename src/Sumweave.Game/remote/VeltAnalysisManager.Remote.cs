@@ -115,27 +115,24 @@ public sealed partial class VeltAnalysisManager
         var settings = GetComponent<DeviceSettingsManager>()?._adsSettings;
         if (settings == null) return;
 
-        remote_adsSettings = Entry("Device_Settings", SettingsDocument.WriteRecord(settings.deviceSettings), OnFetchAdsSettings);
-        if (remote_adsSettings.DefaultValue_Json.Length == 0) Log.Error("Json Devices Formatting Failed");
-        else
-        {
-            remote_Data.Add(remote_adsSettings);
-            Log.Info(string.Format("Defaul Device Json Settings {0}", remote_adsSettings.DefaultValue_Json));
-        }
-
-        remote_LowEndDevices = Entry("LowEndDevices", JsonSerializer.Serialize(settings.lowEndDevices, SettingsDocument.Options), OnFetchLowEndDevicesSettings);
-        if (remote_LowEndDevices.DefaultValue_Json.Length == 0) Log.Error("Json Low End Formatting Failed");
-        else
-        {
-            remote_Data.Add(remote_LowEndDevices);
-            Log.Info(string.Format("Defaul Low End Json Settings {0}", remote_LowEndDevices.DefaultValue_Json));
-        }
+        remote_adsSettings = Register("Device_Settings", SettingsDocument.WriteRecord(settings.deviceSettings), OnFetchAdsSettings,
+            "Json Devices Formatting Failed", "Defaul Device Json Settings {0}");
+        remote_LowEndDevices = Register("LowEndDevices", JsonSerializer.Serialize(settings.lowEndDevices, SettingsDocument.Options), OnFetchLowEndDevicesSettings,
+            "Json Low End Formatting Failed", "Defaul Low End Json Settings {0}");
     }
 
-    static FirebaseRemoteData Entry(string name, string json, Action<FirebaseRemoteData> listener)
+    // An entry with an empty text is made but not registered.
+    FirebaseRemoteData Register(string name, string json, Action<FirebaseRemoteData> listener, string emptyError, string registeredFormat)
     {
         var entry = new FirebaseRemoteData { type = FirebaseRemoteData.DataType.JSON, name = name, DefaultValue_Json = json, onFetched = new RemoteEvent() };
         entry.onFetched.AddListener(listener);
+        if (json.Length == 0)
+        {
+            Log.Error(emptyError);
+            return entry;
+        }
+        remote_Data.Add(entry);
+        Log.Info(string.Format(registeredFormat, json));
         return entry;
     }
 }
