@@ -21,7 +21,7 @@ public sealed class DeviceInfo(DeviceEmulation emulation)
     /// </summary>
     public long AvailableMemoryBytes()
     {
-        if (emulation.availableMemoryMB is { } emulated) return emulated * 1024 * 1024;
+        if (emulation.availableMemoryMB is { } emulated) return checked(emulated * 1024 * 1024);
         if (OperatingSystem.IsLinux()) return MemAvailable(File.ReadLines("/proc/meminfo"));
         var gc = GC.GetGCMemoryInfo();
         return Math.Max(0, gc.TotalAvailableMemoryBytes - gc.MemoryLoadBytes);
