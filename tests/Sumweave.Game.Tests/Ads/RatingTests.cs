@@ -106,10 +106,13 @@ public sealed class RatingTests : IDisposable
     }
 
     [Fact]
-    public void WithoutADialogListenerThePromptStopsGameTime()
+    public void WithoutADialogListenerThePromptHidesTheMediumRectangleAndStopsGameTime()
     {
         PluginCallbacksTest.instance!.enabled = false;
+        f.Controller.showNativeBannerAd();
+        f.Host.RunFor(0.5f);
         f.Controller.PromptRateMenu(false);
+        Assert.False(f.Host.FindAll("Ad view " + AdSettings.Shipped.mrecAdUnitId).Single().GetComponent<BannerAdView>()!.visible);
         Assert.Equal(1f, Time.timeScale);
         f.Controller.PromptRateMenu(true);
         Assert.Equal(0f, Time.timeScale);
