@@ -11,14 +11,14 @@ namespace Sumweave.Desktop.Tests.Window;
 /// <summary>The simulated adverts as the window draws them: the consent form, the banner, and full-screen adverts over everything.</summary>
 public sealed class AdvertWindowTests
 {
-    static AdNetworkSettings Reliable() => new()
+    internal static AdNetworkSettings Reliable() => new()
     {
         initializeSeconds = 0.3f, loadSecondsMin = 0.2f, loadSecondsMax = 0.2f,
         loadFailureRate = 0, fillRate = 1, displayFailureRate = 0,
         interstitialSeconds = 3, rewardedSeconds = 3, closeAfterSeconds = 1,
     };
 
-    static void AssertNear((byte R, byte G, byte B) pixel, Color want, string where, int tolerance = 20)
+    internal static void AssertNear((byte R, byte G, byte B) pixel, Color want, string where, int tolerance = 20)
     {
         int distance = Math.Abs(pixel.R - (int)(want.r * 255)) + Math.Abs(pixel.G - (int)(want.g * 255)) + Math.Abs(pixel.B - (int)(want.b * 255));
         Assert.True(distance <= tolerance, $"{where}: got #{pixel.R:X2}{pixel.G:X2}{pixel.B:X2}");

@@ -22,7 +22,7 @@ internal sealed class WindowSession : IDisposable
     Vector2 pointer;
     bool down;
 
-    public WindowSession(Action<GameHost> register, AdNetworkSettings network)
+    public WindowSession(Action<GameHost> register, AdNetworkSettings network, Action? beforeFirstScene = null)
     {
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, data);
         File.WriteAllText(Path.Combine(data, AdNetworkSettings.FileName), JsonSerializer.Serialize(network));
@@ -30,6 +30,7 @@ internal sealed class WindowSession : IDisposable
         Window = new GameWindow(540, 960);
         Host = new DesktopHost();
         register(Host);
+        beforeFirstScene?.Invoke();
         SceneManager.LoadScene(0);
     }
 

@@ -71,4 +71,25 @@ public sealed class SimulatedNetworkTests
         f.WatchToEnd();
         Assert.True(f.Logged("-------- Gave Reward --------"));
     }
+
+    [Fact]
+    public void CallbacksArriveOnTheMainThreadInALaterFrameNeverInsideTheCallThatCausedThem()
+    {
+        using var f = new AdsFixture().Started();
+        int main = Environment.CurrentManagedThreadId;
+        var calls = new List<(string what, int thread)>();
+        var channel = AdPlatform.Mediation.Channel(AdFormat.Interstitial);
+        channel.OnAdLoadedEvent += (id, _) => calls.Add(("loaded " + id, Environment.CurrentManagedThreadId));
+        channel.OnAdDisplayFailedEvent += (id, _, _) => calls.Add(("display failed " + id, Environment.CurrentManagedThreadId));
+
+        AdPlatform.Mediation.Load(AdFormat.Interstitial, "sim-extra-unit");
+        AdPlatform.Mediation.Show(AdFormat.Interstitial, "never-loaded");
+        Assert.Empty(calls);
+        f.Host.RunFor(AdsFixture.LoadSeconds + 0.05f);
+
+        // The controller's own handlers reload both interstitial-format units after the display failure.
+        Assert.Equal(["display failed never-loaded", "loaded sim-extra-unit"], calls.Select(c => c.what)
+            .Where(w => !w.EndsWith(AdSettings.Shipped.interstitialAdUnitId, StringComparison.Ordinal) && !w.EndsWith(AdSettings.Shipped.staticAdUnitId, StringComparison.Ordinal)));
+        Assert.All(calls, c => Assert.Equal(main, c.thread));
+    }
 }
