@@ -24,7 +24,9 @@ public sealed class AdSettingsTests
         {
             Assert.Equal("ENTER_MAX_SDK_KEY_HERE", AdSettings.Load(path).maxSdkKey);
             Assert.Equal("ENTER_MAX_SDK_KEY_HERE", AdSettings.Load(path + ".missing").maxSdkKey);
-            Assert.Equal(2, host.Logger.Lines.Count(l => l.level == Engine.Diagnostics.LogLevel.Error));
+            File.WriteAllText(path, "{ \"appOpenAdUnitIds\": null }");
+            Assert.Equal(3, AdSettings.Load(path).appOpenAdUnitIds.Length);
+            Assert.Equal(3, host.Logger.Lines.Count(l => l.level == Engine.Diagnostics.LogLevel.Error));
         }
         finally { File.Delete(path); }
     }
