@@ -25,6 +25,7 @@ internal sealed class DesktopHost : GameHost
         Offscreen = offscreen;
         sound = new RaylibAudioOutput();
         Audio = sound;
+        Clipboard = new Window.RaylibClipboard();
     }
 
     /// <summary>Draws the scene; the window uses it each frame.</summary>

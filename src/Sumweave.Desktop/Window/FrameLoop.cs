@@ -18,13 +18,14 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, string? scr
     public int Run()
     {
         bool wasInBackground = false;
-        for (int frame = 1; !window.CloseRequested; frame++)
+        for (int frame = 1; !window.CloseRequested && !host.QuitRequested; frame++)
         {
             window.FollowTargetFrameRate();
             if (screenshot == null)
             {
                 var (canvas, down) = window.Pointer();
                 host.Events.SetPointer(canvas, down);
+                host.Events.AddScroll(window.Wheel());
             }
             host.Frame(screenshot != null ? FixedStep : Math.Min(window.FrameSeconds, MaxFrameSeconds));
             window.Draw(host);

@@ -1,3 +1,4 @@
+using Sumweave.Engine.Core;
 using Sumweave.Engine.Hosting;
 using Sumweave.Game.Meta;
 using Sumweave.Game.Platform;
@@ -92,11 +93,12 @@ public static class AdConstants
 
     public static bool shouldDisplayRateMenu() => Prefs.GetInt(PrefKeys.RateKey, PrefKeys.RateKeyDefault) == 1;
 
-    /// <summary>The player chose to rate: never prompt again.</summary>
+    /// <summary>The player chose to rate: never prompt again, and take the banner away.</summary>
     public static void userHasRatedApp()
     {
         Prefs.SetInt(PrefKeys.RateKey, 0);
         Prefs.Flush();
+        if (AdController.instance.IsAlive()) AdController.instance!.HideBanner();
     }
 
     /// <summary>Wraps text in rich-text colour tags (and bold tags when asked); nothing is escaped.</summary>

@@ -45,6 +45,7 @@ public sealed partial class AdController
     public void PromptRateMenu(bool ratePopUp)
     {
         if (!AdConstants.shouldDisplayRateMenu()) return;
+        HideMRec();
         if (RaiseReviewDialog()) return;
         if (ratePopUp) Time.timeScale = 0f;
     }

@@ -36,7 +36,7 @@ public sealed class AdSettings
         try
         {
             var settings = JsonSerializer.Deserialize<AdSettings>(File.ReadAllText(path));
-            if (settings != null && settings.appOpenAdUnitIds.Length == 3) return settings;
+            if (settings?.appOpenAdUnitIds is { Length: 3 }) return settings;
             Log.Error($"Ad settings {path} are incomplete; adverts use placeholder ids");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)

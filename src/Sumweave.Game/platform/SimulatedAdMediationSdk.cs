@@ -72,12 +72,14 @@ public sealed class SimulatedAdMediationSdk(SimulatedAdNetwork network) : IAdMed
     public void Show(AdFormat format, string adUnitId)
     {
         var channel = channels[format];
-        if (!ready.Remove((format, adUnitId), out var info))
+        if (!ready.TryGetValue((format, adUnitId), out var info))
         {
             Fail(channel, adUnitId, AdErrorCode.AdNotReady, network.NewAdvert(adUnitId, FormatName(format)));
             return;
         }
+        // Another advert on screen leaves this one loaded; any other show uses it up.
         if (network.Showing != null) { Fail(channel, adUnitId, AdErrorCode.FullscreenAdAlreadyShowing, info); return; }
+        ready.Remove((format, adUnitId));
         if (network.DisplayFails()) { Fail(channel, adUnitId, AdErrorCode.DisplayFailed, info); return; }
         var kind = format == AdFormat.Interstitial ? FullScreenAdKind.Interstitial : FullScreenAdKind.Rewarded;
         network.ShowFullScreen(kind, info, leavesApp: true, new FullScreenAdView.Callbacks(

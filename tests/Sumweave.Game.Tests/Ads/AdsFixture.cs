@@ -3,6 +3,7 @@ using Sumweave.Engine.Diagnostics;
 using Sumweave.Engine.Hosting;
 using Sumweave.Game.Ads;
 using Sumweave.Game.Platform;
+using Sumweave.Game.Scenes;
 
 namespace Sumweave.Game.Tests.Ads;
 
@@ -26,7 +27,7 @@ public sealed class AdsFixture : IDisposable
         {
             var c = new GameObject("Plugins").AddComponent<AdController>();
             c.isInstanced = true;
-            Apply(c, AdSettings.Shipped);
+            AdPlugins.Configure(c, AdSettings.Shipped);
             configure?.Invoke(c);
             return c;
         });
@@ -44,18 +45,6 @@ public sealed class AdsFixture : IDisposable
         rewardedSeconds = 4,
         closeAfterSeconds = 1,
     };
-
-    public static void Apply(AdController c, AdSettings s)
-    {
-        c.MaxSdkKey = s.maxSdkKey;
-        c.StaticAdUnitId = s.staticAdUnitId;
-        c.InterstitialAdUnitId = s.interstitialAdUnitId;
-        c.RewardedAdUnitId = s.rewardedAdUnitId;
-        c.RewardedInterstitialAdUnitId = s.rewardedInterstitialAdUnitId;
-        c.BannerAdUnitId = s.bannerAdUnitId;
-        c.AdaptiveBannerAdUnitId = s.adaptiveBannerAdUnitId;
-        c.MRECBannerAdUnitId = s.mrecAdUnitId;
-    }
 
     public SimulatedAdNetwork Network => AdPlatform.Network;
     public IReadOnlyList<LogLine> Lines => Host.Logger.Lines;

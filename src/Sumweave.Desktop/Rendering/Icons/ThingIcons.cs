@@ -1,6 +1,6 @@
 namespace Sumweave.Desktop.Rendering.Icons;
 
-/// <summary>Icons of things: gear, hint (lightbulb), trophy, star, calendar, wheel and lock.</summary>
+/// <summary>Icons of things: gear, hint (lightbulb), trophy, star, calendar, wheel, lock and leaderboard (a podium).</summary>
 internal static class ThingIcons
 {
     public static void Gear(IconPen p)
@@ -21,15 +21,7 @@ internal static class ThingIcons
         p.Box(-0.09f, 0.34f, 0.18f, 0.08f, 0.03f);
     }
 
-    public static void Trophy(IconPen p)
-    {
-        p.Box(-0.24f, -0.36f, 0.48f, 0.2f);
-        p.Ring(0, -0.17f, 0, 0.24f, 0, 180);
-        p.Ring(-0.24f, -0.2f, 0.06f, 0.13f, 90, 270);
-        p.Ring(0.24f, -0.2f, 0.06f, 0.13f, -90, 90);
-        p.Box(-0.05f, 0.05f, 0.1f, 0.18f);
-        p.Box(-0.2f, 0.22f, 0.4f, 0.12f, 0.03f);
-    }
+    public static void Trophy(IconPen p) => TrophyIcons.Cup(p, p);
 
     public static void Star(IconPen p)
     {
@@ -69,5 +61,13 @@ internal static class ThingIcons
         p.Box(-0.22f, -0.1f, 0.09f, 0.14f);
         p.Box(0.13f, -0.1f, 0.09f, 0.14f);
         p.Box(-0.3f, 0.0f, 0.6f, 0.42f, 0.07f);
+    }
+
+    public static void Leaderboard(IconPen p)
+    {
+        p.Box(-0.42f, 0.04f, 0.27f, 0.32f, 0.04f);
+        p.Box(-0.135f, -0.16f, 0.27f, 0.52f, 0.04f);
+        p.Box(0.15f, -0.04f, 0.27f, 0.4f, 0.04f);
+        p.Dot(0, -0.33f, 0.09f);
     }
 }
