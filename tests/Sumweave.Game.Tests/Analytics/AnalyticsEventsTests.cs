@@ -165,6 +165,7 @@ public sealed class AnalyticsEventsTests : IDisposable
 
             var lines = File.ReadAllLines(log.Path!);
             Assert.Equal(2, lines.Length);
+            if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(log.Path!));
             Assert.Equal("{\"time\":\"2026-01-01T10:00:00.000Z\",\"name\":\"Mode_Progression\",\"parameters\":[{\"name\":\"STARTED\",\"type\":\"string\",\"value\":\"3\"}]}", lines[0]);
             var second = JsonDocument.Parse(lines[1]).RootElement.GetProperty("parameters")[0];
             Assert.Equal("double", second.GetProperty("type").GetString());

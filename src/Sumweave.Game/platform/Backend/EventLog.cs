@@ -26,7 +26,7 @@ public sealed class EventLog(string? path)
         if (path == null) return;
         try
         {
-            File.AppendAllText(path, Line(sent) + "\n");
+            PrivateFile.Append(path, Line(sent) + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
