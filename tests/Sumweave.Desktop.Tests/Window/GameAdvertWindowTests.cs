@@ -10,7 +10,7 @@ namespace Sumweave.Desktop.Tests.Window;
 public sealed class GameAdvertWindowTests
 {
     [WindowFact]
-    public void TheConsentFormShowsOnTheFirstLaunchAndTheBannerUnderTheMenu()
+    public void TheConsentFormOnAFirstLaunchBannersUnderMenuAndGameAndARewardedAdvertThatPaysAHint()
     {
         using var s = new WindowSession(BuildList.Register, AdvertWindowTests.Reliable(), () => Prefs.SetInt(PrefKeys.IsFirstTimePlay, 1));
         s.Run(2);
@@ -24,5 +24,21 @@ public sealed class GameAdvertWindowTests
         Assert.Equal("MainMenu", SceneManager.GetActiveScene().name);
         var menu = s.Shot("menu-banner");
         AdvertWindowTests.AssertNear(s.At(menu, 300, 1912), Palette.Ink, "banner under the menu");
+
+        Prefs.SetInt(PrefKeys.GameMode, 1);
+        SceneManager.LoadScene("GameScene");
+        s.Run(2);
+        var game = s.Shot("game-banner");
+        AdvertWindowTests.AssertNear(s.At(game, 300, 1912), Palette.Ink, "banner under the game");
+
+        s.Tap(HeadlessHost.ScreenPositionOf(Sumweave.Game.Puzzle.GameManager.instance!.hintBtn!.gameObject));
+        s.Run(0.5f);
+        var rewarded = s.Shot("hint-rewarded");
+        AdvertWindowTests.AssertNear(s.At(rewarded, 200, 1150), Palette.Right, "rewarded creative");
+        s.Run(3.5f);
+        s.Tap(HeadlessHost.ScreenPositionOf(AdPlatform.Network.Showing!.closeButton!.gameObject));
+        s.Run(0.5f);
+        Assert.Equal(1, Prefs.GetInt(PrefKeys.HintCount, 0));
+        s.Shot("hint-paid");
     }
 }
