@@ -1,4 +1,6 @@
+using Sumweave.Engine.Core;
 using Sumweave.Game.Platform;
+using Sumweave.Game.Remote;
 
 namespace Sumweave.Game.Ads;
 
@@ -8,7 +10,7 @@ namespace Sumweave.Game.Ads;
 /// </summary>
 internal static class AnalyticsCalls
 {
-    // The analytics manager is not part of this build yet; until it is, these reach nobody.
+    // The analytics manager of this build has no advert events yet; until it has, these reach nobody.
     internal static void AdAnalysis(AdController.AdType adType) { }
 
     internal static void AdAnalysis(AdController.BannerAdTypes adType) { }
@@ -18,7 +20,11 @@ internal static class AnalyticsCalls
     internal static void PaidAdAnalytics(string adString, ResponseInfo info, AdValue adValue) { }
 
     /// <summary>A custom event, sent only once the analytics client reports itself initialised.</summary>
-    internal static void SendCustomFirebaseEvent(string eventName) { }
+    internal static void SendCustomFirebaseEvent(string eventName)
+    {
+        if (VeltAnalysisManager.Instance.IsAlive() && VeltAnalysisManager.Instance!.isFirebaseInitialized)
+            VeltAnalysisManager.Instance.SendCustomFirebaseEvent(eventName);
+    }
 
     internal static void RewardWatch(string rewardType) { }
 }
