@@ -1,8 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
+using Sumweave.Desktop.Audio;
+using Sumweave.Desktop.Rendering;
 using Sumweave.Desktop.Window;
 using Sumweave.Engine.Hosting;
-using Sumweave.Engine.Platform;
 using Sumweave.Engine.Scenes;
 using Sumweave.Engine.Storage;
 using Sumweave.Game.Platform;
@@ -19,6 +20,7 @@ internal sealed class WindowSession : IDisposable
     const float Frame = 1f / 60f;
     readonly string data = Directory.CreateTempSubdirectory("sumweave-window-").FullName;
     readonly string? previousData = Environment.GetEnvironmentVariable(DataFolder.OverrideVariable);
+    readonly PerfOverlay overlay = new();
     Vector2 pointer;
     bool down;
 
@@ -26,12 +28,16 @@ internal sealed class WindowSession : IDisposable
     {
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, data);
         File.WriteAllText(Path.Combine(data, AdNetworkSettings.FileName), JsonSerializer.Serialize(network));
-        Application.targetFrameRate = 1000;
+        // The sound device before the window, as the program opens them.
+        var sound = new RaylibAudioOutput();
         Window = new GameWindow(540, 960);
-        Host = new DesktopHost();
+        Host = new DesktopHost(sound);
         register(Host);
         beforeFirstScene?.Invoke();
         SceneManager.LoadScene(0);
+        var font = FontLocator.Find();
+        var disc = DiscImage.Mipmapped(out int levels);
+        Host.Show(new RaylibSurface(font, FontAtlas.Prepare(font), disc, levels));
     }
 
     public GameWindow Window { get; }
@@ -46,7 +52,7 @@ internal sealed class WindowSession : IDisposable
     {
         Host.Events.SetPointer(pointer, down);
         Host.Frame(Frame);
-        Window.Draw(Host);
+        Window.Draw(Host, overlay);
         Window.EndFrame();
     }
 
@@ -62,7 +68,7 @@ internal sealed class WindowSession : IDisposable
     public PngImage Shot(string name)
     {
         var path = Path.Combine(data, name + ".png");
-        Window.Draw(Host);
+        Window.Draw(Host, overlay);
         Assert.True(Window.SaveScreenshot(path), $"could not save {path}");
         Window.EndFrame();
         var keep = Environment.GetEnvironmentVariable("SUMWEAVE_SHOTS");
@@ -81,7 +87,6 @@ internal sealed class WindowSession : IDisposable
     {
         Host.Dispose();
         Window.Dispose();
-        Application.targetFrameRate = 60;
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, previousData);
         Directory.Delete(data, recursive: true);
     }
