@@ -65,6 +65,7 @@ public static class MainMenuScene
         menu.spinPanel!.transform.SetAsLastSibling();
         foreach (var dialog in dialogs.panels) dialog.transform.SetAsLastSibling();
         MenuParts.ClickSounds();
+        AdPlugins.AddRewardBroker();
     }
 
     sealed record MainButtons(MenuDialogs.Openers dialogs, Action wheel, Action daily, Action levels, Action trophies);
