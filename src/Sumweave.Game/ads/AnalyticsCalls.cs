@@ -10,7 +10,7 @@ namespace Sumweave.Game.Ads;
 /// </summary>
 internal static class AnalyticsCalls
 {
-    static VeltAnalysisManager? Manager => VeltAnalysisManager.Instance.IsAlive() ? VeltAnalysisManager.Instance : null;
+    static VeltAnalysisManager? Manager => VeltAnalysisManager.Instance is { } m && m.IsAlive() ? m : null;
 
     internal static void AdAnalysis(AdController.AdType adType) => Manager?.AdAnalysis(adType);
 
@@ -23,8 +23,11 @@ internal static class AnalyticsCalls
     /// <summary>A custom event, sent only once the analytics client reports itself initialised.</summary>
     internal static void SendCustomFirebaseEvent(string eventName)
     {
-        if (Manager is { isFirebaseInitialized: true } manager) manager.SendCustomFirebaseEvent(eventName);
+        if (Manager is { isFirebaseInitialized: true } m) m.SendCustomFirebaseEvent(eventName);
     }
 
-    internal static void RewardWatch(string rewardType) => Manager?.RewardWatch(rewardType);
+    internal static void RewardWatch(string rewardType)
+    {
+        if (Manager is { isFirebaseInitialized: true } m) m.RewardWatch(rewardType);
+    }
 }
