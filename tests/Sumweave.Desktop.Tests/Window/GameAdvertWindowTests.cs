@@ -10,7 +10,7 @@ namespace Sumweave.Desktop.Tests.Window;
 public sealed class GameAdvertWindowTests
 {
     [WindowFact]
-    public void TheConsentFormOnAFirstLaunchBannersUnderMenuAndGameAndARewardedAdvertThatPaysAHint()
+    public void TheConsentFormOnAFirstLaunchBannersUnderMenuAndGameARewardedHintAndAnInterstitialAfterAWin()
     {
         using var s = new WindowSession(BuildList.Register, AdvertWindowTests.Reliable(), () => Prefs.SetInt(PrefKeys.IsFirstTimePlay, 1));
         s.Run(2);
@@ -40,5 +40,12 @@ public sealed class GameAdvertWindowTests
         s.Run(0.5f);
         Assert.Equal(1, Prefs.GetInt(PrefKeys.HintCount, 0));
         s.Shot("hint-paid");
+
+        // The remote delay between game-over interstitials (40 s when no fetch brought another) runs from the start.
+        s.Wait(40);
+        Sumweave.Game.Puzzle.GameManager.instance!.TestWinBtn();
+        s.Run(0.5f);
+        var win = s.Shot("win-interstitial");
+        AdvertWindowTests.AssertNear(s.At(win, 200, 1150), Palette.Primary, "interstitial creative");
     }
 }

@@ -48,6 +48,12 @@ internal sealed class WindowSession : IDisposable
         for (int i = 0; i < (int)MathF.Ceiling(seconds / Frame); i++) Frame1();
     }
 
+    /// <summary>Game frames only, nothing drawn: for long waits of game time.</summary>
+    public void Wait(float seconds)
+    {
+        for (int i = 0; i < (int)MathF.Ceiling(seconds / Frame); i++) Host.Frame(Frame);
+    }
+
     void Frame1()
     {
         Host.Events.SetPointer(pointer, down);
