@@ -33,8 +33,13 @@ public sealed class EventSystem
 
     public Vector2 PointerPosition => pointer;
 
+    /// <summary>The pointer went down this frame.</summary>
+    internal bool pressedThisFrame => down && !wasDownBefore;
+    bool wasDownBefore;
+
     internal void Process()
     {
+        wasDownBefore = wasDown;
         if (down && !wasDown) Press();
         else if (down && data != null) Move();
         else if (!down && wasDown && data != null) { Move(); Release(); }
