@@ -54,7 +54,7 @@ public static class BoardScene
         WinPanel(gm);
     }
 
-    /// <summary>The game session object with the board's colours, sprites and highlight radius.</summary>
+    /// <summary>The game session object with the board's colours, sprites and highlight radius, and its keys.</summary>
     public static GameManager CreateSession()
     {
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
@@ -67,6 +67,7 @@ public static class BoardScene
         gm.originalBox = Sprites.CellAtRest;
         gm.pressedBox = Sprites.CellPressed;
         gm.proximityRadius = 0.6f;
+        gm.gameObject.AddComponent<BoardKeyboard>();
         return gm;
     }
 
