@@ -3,6 +3,9 @@ namespace Sumweave.Desktop;
 /// <summary>The command line: <c>--screenshot FILE</c> and <c>--size WxH</c>.</summary>
 internal sealed record LaunchOptions(int Width, int Height, string? Screenshot)
 {
+    /// <summary>The size came from the command line: it wins over the remembered one.</summary>
+    public bool SizeGiven { get; init; }
+
     public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png]";
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
@@ -20,7 +23,7 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot)
                     i++;
                     break;
                 case "--size" when TryParseSize(value, out int w, out int h):
-                    options = options with { Width = w, Height = h };
+                    options = options with { Width = w, Height = h, SizeGiven = true };
                     i++;
                     break;
                 default:

@@ -15,7 +15,8 @@ if (!DisplayCheck.CanOpenDisplay())
     return 2;
 }
 
-using var window = new GameWindow(launch.Width, launch.Height);
+// A screenshot run is the same wherever it runs: no remembered placement.
+using var window = new GameWindow(launch.Width, launch.Height, launch.Screenshot == null ? WindowHabits.InDataFolder() : null, launch.SizeGiven);
 using var host = new DesktopHost();
 BuildList.Register(host);
 SceneManager.LoadScene(0);

@@ -24,6 +24,7 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, string? scr
             {
                 var (canvas, down) = window.Pointer();
                 host.Events.SetPointer(canvas, down);
+                window.FeedKeys(host.Keyboard);
             }
             host.Frame(screenshot != null ? FixedStep : Math.Min(window.FrameSeconds, MaxFrameSeconds));
             window.Draw(host);

@@ -15,15 +15,22 @@ internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Sumweave";
     int targetFps;
+    readonly WindowHabits? habits;
 
-    /// <summary>Opens the window; call only after <see cref="DisplayCheck.CanOpenDisplay"/> said yes.</summary>
-    public GameWindow(int width, int height)
+    /// <summary>
+    /// Opens the window; call only after <see cref="DisplayCheck.CanOpenDisplay"/> said yes. With
+    /// <paramref name="habits"/> it comes back as it was left (keeping the given size when <paramref name="sizeGiven"/>).
+    /// </summary>
+    public GameWindow(int width, int height, WindowHabits? habits = null, bool sizeGiven = false)
     {
+        this.habits = habits;
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(width, height, Title);
         SetWindowMinSize(270, 480);
         SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
+        habits?.Restore(keepSize: sizeGiven);
         // Shapes are drawn in whatever winding the maths gives (mirrored objects too).
         Rlgl.DisableBackfaceCulling();
         FollowTargetFrameRate();
@@ -62,6 +69,7 @@ internal sealed class GameWindow : IDisposable
         BeginScissorMode(area.X, area.Y, area.Width, area.Height);
         BeginMode2D(new Camera2D { Offset = fit.Offset, Zoom = fit.Scale });
         host.Renderer.Draw(host, Camera.main);
+        FocusRing.Draw(host, Camera.main);
         EndMode2D();
         EndScissorMode();
     }
@@ -76,7 +84,21 @@ internal sealed class GameWindow : IDisposable
         return saved;
     }
 
-    public void EndFrame() => EndDrawing();
+    public void EndFrame()
+    {
+        EndDrawing();
+        habits?.Track();
+    }
 
-    public void Dispose() => CloseWindow();
+    /// <summary>Reads this frame's keys into the game; F11 switches full screen instead.</summary>
+    public void FeedKeys(Engine.Input.Keyboard keyboard)
+    {
+        if (KeyboardInput.Feed(keyboard)) WindowHabits.ToggleFullScreen();
+    }
+
+    public void Dispose()
+    {
+        habits?.Close();
+        CloseWindow();
+    }
 }

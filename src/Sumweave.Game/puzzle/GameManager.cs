@@ -58,6 +58,7 @@ public sealed class GameManager : Behaviour
         isWon = true;
         Log.Info("Level won");
         time?.EndGameLevel();
+        Meta.Statistics.SolveStatistics.RecordWin(time);
         if (timeTxt != null && time != null) timeTxt.text = time.GetCurrTime();
         invisiblePanelObj?.SetActive(true);
         WinPanelObj?.SetActive(true);

@@ -84,6 +84,7 @@ public static class BoardScene
         gm.timeTxt = Ui.Label(veil.transform, "Time", "", 540, 1450, 700, 50, 40, Palette.Ink.WithAlpha(0.7f));
         Ui.Button(veil.transform, "Play again", 540, 1570, 480, 130, Palette.Primary, "play", "Play again",
             () => SceneManager.LoadScene(SceneManager.GetActiveScene().name));
+        FocusScope.Add(veil.gameObject, null);
         veil.gameObject.SetActive(false);
         gm.WinPanelObj = veil.gameObject;
     }

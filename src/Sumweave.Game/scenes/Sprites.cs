@@ -20,6 +20,8 @@ public static class Sprites
     public static readonly Sprite Button = new("button") { shadow = true };
     public static readonly Sprite Card = new("card") { cornerRadius = 0.08f, shadow = true };
     public static readonly Sprite Plain = new("plain") { cornerRadius = 0f };
+    /// <summary>A chart bar: only its top corners would show rounding, so a small radius.</summary>
+    public static readonly Sprite Bar = new("bar") { cornerRadius = 0.3f };
     public static readonly Sprite TrayArea = new("tray") { cornerRadius = 0.12f };
 
     public static Sprite Icon(string name) => new(name) { shape = SpriteShape.Icon, icon = name };
