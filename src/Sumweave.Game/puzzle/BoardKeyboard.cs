@@ -46,13 +46,15 @@ public sealed class BoardKeyboard : Behaviour
         var cell = FocusedCell(level!);
         foreach (var (key, direction) in Arrows)
             while (keys.Take(key)) cell = Move(level!, cell, direction);
+        // raylib keeps keys and characters apart, so their order within a frame is unknown: a number
+        // typed just before Enter is placed first, which is what a quick "4, Enter" means.
+        Type(level!, cell, keys.TakeTyped());
         bool buttonFocused = host.Focus.focused?.GetComponent<Button>() != null;
         if (!buttonFocused && (keys.Take(Key.Enter) || keys.Take(Key.Space))) cell = Act(level!, cell);
         if (carried != null && keys.Take(Key.Escape)) PutBack();
         if (keys.Take(Key.Backspace) | keys.Take(Key.Delete)) SendBack(level!, cell);
         if (keys.Take(Key.H)) { PutBack(); GameManager.instance?.hintBtn?.Press(); }
         if (keys.Take(Key.S)) { PutBack(); GameManager.instance?.sortBtn?.Press(); }
-        Type(level!, cell, keys.TakeTyped());
         if (number.Length > 0 && Time.realtimeSinceStartup - numberAt >= NumberWindowSeconds) CommitNumber();
     }
 
@@ -90,6 +92,7 @@ public sealed class BoardKeyboard : Behaviour
     GameObject? Act(LevelController level, GameObject? cell)
     {
         if (cell == null) return Focus(StartCell(level));
+        Settle();
         if (carried != null)
         {
             PutDown(carried, cell);
@@ -115,6 +118,7 @@ public sealed class BoardKeyboard : Behaviour
     static void SendBack(LevelController level, GameObject? cell)
     {
         if (cell == null || !level.answerSlotObjs.Any(s => s.gameObject == cell)) return;
+        Settle();
         var tile = TileIn(cell);
         var tray = Tray.FirstEmptyCell();
         if (tile != null && tray != null) Place(tile, tray.gameObject);
@@ -146,6 +150,7 @@ public sealed class BoardKeyboard : Behaviour
         var wanted = number;
         number = "";
         if (level == null || !cell.IsAlive()) return;
+        Settle();
         var tile = level.answerHolder.Select(TileIn).FirstOrDefault(t => t != null && Slab.Label(t.gameObject)?.text == wanted);
         if (tile != null) Place(tile, cell!);
     }

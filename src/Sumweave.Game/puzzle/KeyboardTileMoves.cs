@@ -19,7 +19,6 @@ internal static class KeyboardTileMoves
     /// <summary>Picks the tile up and holds it over <paramref name="over"/>.</summary>
     public static void PickUp(DraggableItem tile, GameObject over)
     {
-        Settle(tile);
         tile.Press();
         tile.Lift();
         Carry(tile, over);
@@ -33,19 +32,22 @@ internal static class KeyboardTileMoves
     /// <summary>Picks the tile up and drops it on <paramref name="cell"/> in one move; it glides there.</summary>
     public static void Place(DraggableItem tile, GameObject cell)
     {
-        Settle(tile);
         tile.Press();
         tile.Lift();
         tile.Drop(At(cell));
     }
 
-    // Tiles still gliding (or moved by a hint) land first, as a press does with its own tile's motion.
-    static void Settle(DraggableItem except)
+    /// <summary>
+    /// Tiles still gliding (or moved by a hint) and tray cells still sorting reach their places now, as
+    /// a press completes its own tile's motion: a key acts on the board as it is about to be.
+    /// </summary>
+    public static void Settle()
     {
         var level = LevelController.instance;
         if (level == null) return;
         foreach (var t in level.ansItems)
-            if (t != except.gameObject && t.transform.parent?.GetComponent<Slot>() == null) Tweens.CompleteAll(t.transform);
+            if (t.transform.parent?.GetComponent<Slot>() == null && t.GetComponent<DraggableItem>() is { dragCon: false })
+                Tweens.CompleteAll(t.transform);
         foreach (var cell in level.answerHolder) Tweens.CompleteAll(cell.transform);
     }
 

@@ -11,7 +11,7 @@ namespace Sumweave.Game.Scenes;
 /// </summary>
 public static class StatisticsPanel
 {
-    const float Top = 330, RowHeight = 228, ChartLeft = 130, ChartWidth = 820;
+    const float Top = 330, RowHeight = 240, ChartLeft = 130, ChartWidth = 820;
 
     /// <summary>Builds the panel hidden; <paramref name="onClose"/> is what the close button does (usually hide it).</summary>
     public static GameObject Build(Transform? parent, Action? onClose = null)
@@ -42,8 +42,8 @@ public static class StatisticsPanel
     {
         var name = SolveStatistics.Modes[row].name;
         Ui.Label(card, name, name, 130 + 200, y, 400, 60, 48, Palette.Ink, TextAlignment.Left);
-        view.summaries[row] = Ui.Label(card, name + " summary", "", 540, y + 52, 820, 44, 32, Palette.Ink.WithAlpha(0.7f), TextAlignment.Left);
-        float baseline = y + 72 + StatisticsView.ChartHeight;
+        view.summaries[row] = Ui.Label(card, name + " summary", "", 540, y + 48, 820, 44, 32, Palette.Ink.WithAlpha(0.7f), TextAlignment.Left);
+        float baseline = y + 70 + StatisticsView.ChartHeight;
         view.baselines[row] = baseline;
         Ui.Panel(card, name + " chart", 540, baseline - StatisticsView.ChartHeight / 2f + 4, ChartWidth + 24, StatisticsView.ChartHeight + 24,
             Palette.FixedCell.WithAlpha(0.5f), Sprites.TrayArea);

@@ -12,7 +12,7 @@ namespace Sumweave.Game.Scenes;
 public sealed class StatisticsView : Behaviour
 {
     /// <summary>Canvas pixels: the chart's height, and the least height a bar keeps.</summary>
-    public const float ChartHeight = 120f, MinBar = 10f;
+    public const float ChartHeight = 100f, MinBar = 10f;
 
     public Text[] summaries = Array.Empty<Text>();
     public Text[] emptyNotes = Array.Empty<Text>();

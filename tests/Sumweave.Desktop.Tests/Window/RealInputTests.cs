@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Sumweave.Desktop.Window;
 using System.Numerics;
@@ -24,7 +23,7 @@ public class RealInputTests
         using var program = new DesktopProgram(["--size", "540x960"], new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = NullSoundConfig() });
         Assert.True(program.WaitForLine("ready", Timeout), $"no ready line\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
 
-        var window = Xdotool(Timeout, "search", "--sync", "--onlyvisible", "--pid", program.Id.ToString(CultureInfo.InvariantCulture),
+        var window = Xdotool(Timeout, "search", "--all", "--sync", "--onlyvisible", "--pid", program.Id.ToString(CultureInfo.InvariantCulture),
             "--name", $"^{GameWindow.Title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
         var fit = Letterbox.Fit(540, 960);
         foreach (var (tile, cell) in layout.Solution)
@@ -47,18 +46,5 @@ public class RealInputTests
 
     static string Num(float v) => ((int)v).ToString(CultureInfo.InvariantCulture);
 
-    static string Xdotool(TimeSpan timeout, params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill();
-            throw new TimeoutException($"xdotool {string.Join(' ', args)} did not finish");
-        }
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {process.StandardError.ReadToEnd()}");
-        return output.Result;
-    }
+    static string Xdotool(TimeSpan timeout, params string[] args) => XdotoolCommand.Run(timeout, args);
 }

@@ -82,6 +82,20 @@ public sealed class BoardKeyboardTests : IDisposable
         Assert.DoesNotContain(board.Host.Logger.Lines, l => l.level == LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData(true)]   // the number and Enter within one frame
+    [InlineData(false)]  // Enter while the placed tile is still gliding in
+    public void EnterRightAfterANumberPicksUpTheTileJustPlaced(bool sameFrame)
+    {
+        board.Host.PressKey(Key.Down);
+        if (sameFrame) board.Host.Keyboard.Queue(Key.Enter);
+        board.Host.Type("3");
+        if (!sameFrame) board.Host.PressKey(Key.Enter);
+        var keys = board.Session.GetComponent<BoardKeyboard>()!;
+        Assert.Same(board.Tile("3").GetComponent<DraggableItem>(), keys.Carried);
+        Assert.Null(BoardFixture.TileIn(board.Answer(0).gameObject));
+    }
+
     [Fact]
     public void EscapePutsACarriedTileBackAndLeavesTheScreenAlone()
     {
