@@ -1,12 +1,15 @@
 namespace Sumweave.Desktop;
 
-/// <summary>The command line: <c>--screenshot FILE</c> and <c>--size WxH</c>.</summary>
-internal sealed record LaunchOptions(int Width, int Height, string? Screenshot)
+/// <summary>
+/// The command line: <c>--screenshot FILE</c>, <c>--size WxH</c> and <c>--scene NAME</c> (start in that
+/// scene of the build list instead of the start-up scene, to look at one screen).
+/// </summary>
+internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, string? Scene = null)
 {
     /// <summary>The size came from the command line: it wins over the remembered one.</summary>
     public bool SizeGiven { get; init; }
 
-    public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png]";
+    public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png] [--scene NAME]";
 
     /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
@@ -20,6 +23,10 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot)
             {
                 case "--screenshot" when !string.IsNullOrWhiteSpace(value):
                     options = options with { Screenshot = Path.GetFullPath(value) };
+                    i++;
+                    break;
+                case "--scene" when !string.IsNullOrWhiteSpace(value):
+                    options = options with { Scene = value };
                     i++;
                     break;
                 case "--size" when TryParseSize(value, out int w, out int h):

@@ -19,5 +19,6 @@ if (!DisplayCheck.CanOpenDisplay())
 using var window = new GameWindow(launch.Width, launch.Height, launch.Screenshot == null ? WindowHabits.InDataFolder() : null, launch.SizeGiven);
 using var host = new DesktopHost();
 BuildList.Register(host);
-SceneManager.LoadScene(0);
+if (launch.Scene != null) SceneManager.LoadScene(launch.Scene);
+else SceneManager.LoadScene(0);
 return new FrameLoop(window, host, launch.Screenshot).Run();

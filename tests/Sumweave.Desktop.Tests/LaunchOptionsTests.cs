@@ -15,12 +15,17 @@ public class LaunchOptionsTests
         Assert.Equal(new LaunchOptions(width, height, screenshot) { SizeGiven = line.Contains("--size") }, options);
     }
 
+    [Fact]
+    public void SceneNamesTheFirstScene() =>
+        Assert.Equal("GameScene", LaunchOptions.Parse(["--scene", "GameScene", "--size", "400x700"], out _)!.Scene);
+
     [Theory]
     [InlineData("--size")]
     [InlineData("--size 800")]
     [InlineData("--size 0x600")]
     [InlineData("--size axb")]
     [InlineData("--screenshot")]
+    [InlineData("--scene")]
     [InlineData("--fullscreen")]
     public void BadCommandLinesSayWhatIsWrong(string line)
     {

@@ -53,9 +53,14 @@ internal sealed class SceneRenderer : IDisposable
     {
         var rect = view.Place(image.transform);
         float margin = image.sprite?.shadow == true ? ImagePainter.ShadowDrop + ImagePainter.ShadowSpread : 0;
-        labels.BeforeShape(rect.Bounds(margin));
+        var bounds = rect.Bounds(margin);
+        // Long lists run far below the canvas; what lies wholly outside it is not drawn.
+        if (!bounds.IntersectsWith(Canvas)) return;
+        labels.BeforeShape(bounds);
         images.Draw(image, rect, Tint(image), view.PixelsPerUnit);
     }
+
+    static System.Drawing.RectangleF Canvas => new(0, 0, Sumweave.Engine.Platform.Screen.width, Sumweave.Engine.Platform.Screen.height);
 
     Color Tint(Image image)
     {
@@ -95,6 +100,7 @@ internal sealed class SceneRenderer : IDisposable
         };
         var topLeft = new Vector2(x, -measured.Y / 2f);
         var box = new CanvasRect(rect.Point(topLeft + measured / 2f), measured, rect.Angle);
+        if (!box.Bounds().IntersectsWith(Canvas)) return;
         labels.Add(box.Bounds(), new TextCommand(shown, rect.Centre, rect.Angle, topLeft, size, Colors.From(label.color)));
     }
 

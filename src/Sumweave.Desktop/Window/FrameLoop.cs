@@ -17,13 +17,14 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, string? scr
     /// <summary>The process exit code: 0, or 1 when the screenshot could not be written.</summary>
     public int Run()
     {
-        for (int frame = 1; !window.CloseRequested; frame++)
+        for (int frame = 1; !window.CloseRequested && !host.QuitRequested; frame++)
         {
             window.FollowTargetFrameRate();
             if (screenshot == null)
             {
                 var (canvas, down) = window.Pointer();
                 host.Events.SetPointer(canvas, down);
+                host.Events.AddScroll(window.Wheel());
                 window.FeedKeys(host.Keyboard);
             }
             host.Frame(screenshot != null ? FixedStep : Math.Min(window.FrameSeconds, MaxFrameSeconds));

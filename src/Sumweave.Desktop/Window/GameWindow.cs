@@ -50,6 +50,9 @@ internal sealed class GameWindow : IDisposable
     public (Vector2 Canvas, bool Down) Pointer() =>
         (Fit.ToCanvas(GetMousePosition()), IsMouseButtonDown(MouseButton.Left));
 
+    /// <summary>Mouse wheel notches turned since the last frame (positive: up).</summary>
+    public float Wheel() => GetMouseWheelMove();
+
     /// <summary>Keeps raylib's frame cap on <see cref="Application.targetFrameRate"/> (60 when unset).</summary>
     public void FollowTargetFrameRate()
     {

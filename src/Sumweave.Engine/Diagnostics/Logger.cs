@@ -17,7 +17,14 @@ public sealed class Logger : IDisposable
         this.toConsole = toConsole;
         this.now = now ?? (() => DateTime.MinValue);
         if (filePath == null) return;
-        try { file = new StreamWriter(filePath, append: true) { AutoFlush = true }; }
+        try
+        {
+            var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read };
+            // The log is the player's own, like the preference file beside it.
+            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = Storage.DataFolder.PrivateFileMode;
+            file = new StreamWriter(filePath, options) { AutoFlush = true };
+            FilePath = Path.GetFullPath(filePath);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Warning: cannot open log file {filePath}: {e.Message}");
@@ -25,6 +32,9 @@ public sealed class Logger : IDisposable
     }
 
     public IReadOnlyList<LogLine> Lines => lines;
+
+    /// <summary>The full path of the log file, or null when lines go to no file.</summary>
+    public string? FilePath { get; }
 
     public bool Contains(string text) => lines.Any(l => l.text == text);
 

@@ -11,7 +11,8 @@ namespace Sumweave.Engine.Events;
 /// release, drag begin, drag, drag end and click events on the topmost pointer target under it.
 /// Handlers are looked up on the hit object and then its parents. For one gesture the order is:
 /// press; drag begin and drag (once the pointer has moved <see cref="dragThreshold"/>); release;
-/// click (only without a drag, over the same handler); drag end.
+/// click (only without a drag, over the same handler); drag end. Mouse wheel turns go to the
+/// scroll handler under the pointer, whether the button is down or not.
 /// </summary>
 public sealed class EventSystem
 {
@@ -20,6 +21,7 @@ public sealed class EventSystem
 
     Vector2 pointer;
     bool down, wasDown;
+    float wheel;
     Vector2 lastPosition;
     PointerEventData? data;
     GameObject? pressHandler, clickHandler, dragHandler;
@@ -33,6 +35,9 @@ public sealed class EventSystem
 
     public Vector2 PointerPosition => pointer;
 
+    /// <summary>Adds mouse wheel notches for the coming frame (positive: scroll up).</summary>
+    public void AddScroll(float notches) => wheel += notches;
+
     /// <summary>The pointer went down this frame.</summary>
     internal bool pressedThisFrame => down && !wasDownBefore;
     bool wasDownBefore;
@@ -45,6 +50,14 @@ public sealed class EventSystem
         else if (!down && wasDown && data != null) { Move(); Release(); }
         wasDown = down;
         lastPosition = pointer;
+        if (wheel != 0) Scroll();
+    }
+
+    void Scroll()
+    {
+        var e = new PointerEventData { position = pointer, pressPosition = pointer, scrollDelta = new Vector2(0, wheel) };
+        wheel = 0;
+        Send<IScrollHandler>(Find<IScrollHandler>(Raycast(pointer)), h => h.OnScroll(e));
     }
 
     void Press()

@@ -20,6 +20,7 @@ public class GameHost : IDisposable
     readonly List<GameObject> destroyQueue = new();
     readonly List<Behaviour> frameBehaviours = new();
     readonly Dictionary<string, Template> resources = new();
+    Action<SceneFailure>? failureScene;
     int wakeHold;
 
     public static GameHost Current => current ?? throw new InvalidOperationException("No game host is running");
@@ -66,6 +67,8 @@ public class GameHost : IDisposable
     public Scene PersistentScene => Scenes.Persistent;
     /// <summary>True while the application is in the background.</summary>
     public bool IsPaused { get; private set; }
+    /// <summary>Set by <see cref="Platform.Application.Quit"/>; the desktop frame loop ends when it is.</summary>
+    public bool QuitRequested { get; internal set; }
 
     internal SceneDirector Scenes { get; }
     internal CoroutineScheduler Coroutines { get; }
@@ -77,6 +80,8 @@ public class GameHost : IDisposable
 
     public void RegisterScenes(params SceneDefinition[] scenes) => Scenes.Register(scenes);
     public void RegisterTemplate(Template template) => resources[template.name] = template;
+    /// <summary>What builds in place of a scene whose build threw, so the player sees a message rather than a blank window.</summary>
+    public void RegisterFailureScene(Action<SceneFailure> build) => failureScene = build;
     internal Template? FindTemplate(string name) => resources.GetValueOrDefault(name);
 
     /// <summary>Runs one frame of <paramref name="realSeconds"/>: input, updates, routines, tweens, end of frame.</summary>
@@ -141,11 +146,25 @@ public class GameHost : IDisposable
         var keptBefore = Scenes.Persistent.Roots.ToList();
         wakeHold++;
         try { build(); }
-        catch (Exception e) { Log.Error($"Scene {scene.name} failed to build: {e}"); }
+        catch (Exception e) { BuildFailed(scene, e); }
         finally { wakeHold--; }
         // Roots the builder kept with DontDestroyOnLoad have moved to the persistent scene; they wake too.
         foreach (var root in scene.Roots.Concat(Scenes.Persistent.Roots.Except(keptBefore)).ToArray())
             Lifecycle.WakeTree(root.gameObject);
+    }
+
+    // Half a scene is worse than none: what was built goes, and the failure scene takes its place.
+    void BuildFailed(Scene scene, Exception error)
+    {
+        Log.Error($"Scene {scene.name} failed to build: {error}");
+        foreach (var root in scene.Roots.ToArray()) DestroyNow(root.gameObject);
+        if (failureScene == null) return;
+        try { failureScene(new SceneFailure(scene.name, error, Logger.FilePath)); }
+        catch (Exception again)
+        {
+            Log.Error($"The failure scene failed to build too: {again}");
+            foreach (var root in scene.Roots.ToArray()) DestroyNow(root.gameObject);
+        }
     }
 
     internal void QueueDestroy(GameObject obj)

@@ -82,6 +82,14 @@ public sealed class HeadlessHost : GameHost
         Release();
     }
 
+    /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive: up) with the pointer at a canvas position, and runs a frame.</summary>
+    public void Scroll(Vector2 canvas, float notches)
+    {
+        pointer = canvas;
+        Events.AddScroll(notches);
+        Step();
+    }
+
     /// <summary>Press at <paramref name="from"/>, move to <paramref name="to"/> in steps, release.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 8)
     {

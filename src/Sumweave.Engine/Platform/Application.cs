@@ -14,6 +14,9 @@ public static class Application
     public static int targetFrameRate { get; set; } = 60;
     public static bool isFocused => !GameHost.Current.IsPaused;
 
+    /// <summary>Asks the host to end the application after this frame.</summary>
+    public static void Quit() => GameHost.Current.QuitRequested = true;
+
     /// <summary>Set by a host to open links its own way (tests record them); else the desktop opener.</summary>
     public static Action<Uri>? UrlOpener { get; set; }
 

@@ -16,5 +16,7 @@ public static class SceneManager
     public static AsyncOperation? LoadSceneAsync(string name) => Director.LoadAsync(Director.IndexOf(name));
 
     public static Scene GetActiveScene() => Director.Active;
+    /// <summary>Whether the build list has a scene of this name; unlike a load, asking logs nothing.</summary>
+    public static bool IsInBuildList(string name) => Director.BuildList.Any(s => s.name == name);
     public static int sceneCountInBuildSettings => Director.BuildList.Count;
 }

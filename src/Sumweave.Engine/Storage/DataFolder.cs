@@ -8,6 +8,12 @@ public static class DataFolder
     /// <summary>The environment variable that overrides the data folder.</summary>
     public const string OverrideVariable = "SUMWEAVE_DATA_DIR";
 
+    /// <summary>The mode of a new data folder on Unix: the player's own, rwx------.</summary>
+    public const UnixFileMode PrivateFolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    /// <summary>The mode of a new file in it on Unix: rw-------.</summary>
+    public const UnixFileMode PrivateFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     /// <summary>
     /// Returns the full path of the data folder, creating it if missing: <c>SUMWEAVE_DATA_DIR</c> when set and non-empty;
     /// otherwise on Windows and macOS the local application data folder + "Sumweave"; elsewhere
@@ -16,8 +22,30 @@ public static class DataFolder
     public static string Resolve()
     {
         var folder = Path.GetFullPath(Choose());
-        Directory.CreateDirectory(folder);
+        Create(folder);
         return folder;
+    }
+
+    /// <summary>Creates <paramref name="folder"/> if missing, on Unix readable by its owner only; the folders above it get the usual mode.</summary>
+    public static void Create(string folder)
+    {
+        if (Directory.Exists(folder))
+        {
+            return;
+        }
+        var parent = Path.GetDirectoryName(Path.GetFullPath(folder));
+        if (!string.IsNullOrEmpty(parent))
+        {
+            Directory.CreateDirectory(parent);
+        }
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else
+        {
+            Directory.CreateDirectory(folder, PrivateFolderMode);
+        }
     }
 
     private static string Choose()

@@ -1,5 +1,3 @@
-using System.Security;
-
 namespace Sumweave.Engine.Storage;
 
 /// <summary>
@@ -8,23 +6,32 @@ namespace Sumweave.Engine.Storage;
 /// </summary>
 /// <remarks>
 /// Saving is atomic: the whole store is written to <c>&lt;path&gt;.tmp</c> in the same folder, flushed to disk and then
-/// renamed over the file, so after a crash the file is either the old or the new complete version. A damaged file is
-/// moved aside to <c>&lt;path&gt;.damaged-&lt;yyyyMMdd-HHmmss&gt;</c> and the store starts from defaults. Problems are
-/// reported through the warning callback and never thrown. The members are safe to call from several threads.
+/// renamed over the file, so after a crash the file is either the old or the new complete version. A file that cannot
+/// be used (damaged, unreadable, or a folder, pipe or device in its place) is moved aside to
+/// <c>&lt;path&gt;.damaged-&lt;yyyyMMdd-HHmmss&gt;</c>, the newest <see cref="KeptDamagedCopies"/> of which are kept, and
+/// the store starts from defaults. What cannot be moved aside is never written over: the store then keeps its values
+/// in memory only. On Unix a new file is readable by its owner only. Problems are reported through the warning
+/// callback and never thrown. The members are safe to call from several threads.
 /// </remarks>
 public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 {
     /// <summary>The file format version written and accepted.</summary>
     public const int FormatVersion = PreferenceFile.FormatVersion;
 
+    /// <summary>How many damaged copies are kept; older ones are removed.</summary>
+    public const int KeptDamagedCopies = 5;
+
+    // A preference file is a few kilobytes; anything far larger is not one.
+    private const long MaxFileBytes = 16 * 1024 * 1024;
+
     private readonly System.Threading.Lock _lock = new();
     private readonly PreferenceValues _values = new();
     private readonly string _path;
     private readonly string _tempPath;
     private readonly Action<string> _warn;
-    private readonly Func<string, Stream> _openTemp;
-    private readonly Func<DateTime> _now;
+    private readonly PreferenceDisk _disk;
     private bool _dirty;
+    private bool _memoryOnly;
     private string? _lastSaveFailure;
 
     /// <summary>
@@ -32,27 +39,40 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     /// <paramref name="warn"/> receives one line for each problem (damaged file, failed save).
     /// </summary>
     public FilePreferenceStore(string path, Action<string> warn)
-        : this(path, warn, OpenTempFile, () => DateTime.Now)
+        : this(path, warn, new PreferenceDisk())
     {
     }
 
-    /// <summary>Opens the store with a custom way to open the temporary file and a custom clock (to inject faults in tests).</summary>
-    internal FilePreferenceStore(string path, Action<string> warn, Func<string, Stream> openTemp, Func<DateTime> now)
+    /// <summary>Opens the store on file operations of the test's choosing (to inject faults).</summary>
+    internal FilePreferenceStore(string path, Action<string> warn, PreferenceDisk disk)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(warn);
-        ArgumentNullException.ThrowIfNull(openTemp);
-        ArgumentNullException.ThrowIfNull(now);
+        ArgumentNullException.ThrowIfNull(disk);
         _path = Path.GetFullPath(path);
         _tempPath = _path + ".tmp";
         _warn = warn;
-        _openTemp = openTemp;
-        _now = now;
+        _disk = disk;
         Load();
     }
 
     /// <summary>The full path of the preference file.</summary>
     public string FilePath => _path;
+
+    /// <summary>
+    /// True when the file could be neither read nor moved aside: the values live in memory only and the file is
+    /// never written, so whatever it holds survives for a later run.
+    /// </summary>
+    public bool IsMemoryOnly
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _memoryOnly;
+            }
+        }
+    }
 
     /// <summary>Whether there are changes that have not been saved yet.</summary>
     public bool IsDirty
@@ -141,23 +161,18 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Saves pending changes, like <see cref="FlushIfDirty"/>.</summary>
     public void Dispose() => FlushIfDirty();
 
-    private static Stream OpenTempFile(string path) =>
-        new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-
-    private static bool IsIoFailure(Exception ex) =>
-        ex is IOException or UnauthorizedAccessException or SecurityException or NotSupportedException;
-
     private void Save()
     {
+        if (_memoryOnly)
+        {
+            return;
+        }
         var bytes = PreferenceFile.Serialize(_values);
         try
         {
-            var folder = Path.GetDirectoryName(_path);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-            using (var stream = _openTemp(_tempPath))
+            DataFolder.Create(Path.GetDirectoryName(_path)!);
+            ClearTemp();
+            using (var stream = _disk.OpenTemp(_tempPath))
             {
                 stream.Write(bytes);
                 if (stream is FileStream file)
@@ -169,13 +184,17 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
                     stream.Flush();
                 }
             }
+            if (Directory.Exists(_path))
+            {
+                MoveAside(_path, "it is a folder, not a file");
+            }
             File.Move(_tempPath, _path, overwrite: true);
             _dirty = false;
             _lastSaveFailure = null;
         }
-        catch (Exception ex) when (IsIoFailure(ex))
+        catch (Exception ex) when (FileFaults.IsIoFailure(ex))
         {
-            TryDelete(_tempPath);
+            FileFaults.TryDelete(_tempPath);
             if (ex.Message != _lastSaveFailure)
             {
                 _lastSaveFailure = ex.Message;
@@ -186,61 +205,98 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
 
     private void Load()
     {
-        // A temporary file is only left behind by a write that never finished; the real file is still intact.
-        TryDelete(_tempPath);
+        var folder = Path.GetDirectoryName(_path)!;
+        PreferenceEntry kind;
+        try
+        {
+            _disk.ListFolder(folder);
+            kind = PreferenceEntries.Inspect(_path, MaxFileBytes);
+        }
+        catch (Exception ex) when (FileFaults.IsIoFailure(ex))
+        {
+            _memoryOnly = true;
+            _warn($"The data folder {folder} cannot be read ({ex.Message}); the game's values are kept in memory only " +
+                $"this session and {_path} is not written");
+            return;
+        }
+        try
+        {
+            ClearTemp();
+        }
+        catch (Exception ex) when (FileFaults.IsIoFailure(ex))
+        {
+            // Whatever is in the way is reported by the first save that meets it.
+        }
+
+        switch (kind)
+        {
+            case PreferenceEntry.Missing:
+                return;
+            case PreferenceEntry.Folder:
+                SetAside("is a folder, not a file");
+                return;
+            case PreferenceEntry.NoData:
+                SetAside("is damaged (it is empty, or a pipe or device rather than a file)");
+                return;
+            case PreferenceEntry.TooLarge:
+                SetAside($"is damaged (it is larger than {MaxFileBytes / (1024 * 1024)} MB)");
+                return;
+        }
 
         byte[] bytes;
         try
         {
-            if (!File.Exists(_path))
-            {
-                return;
-            }
-            bytes = File.ReadAllBytes(_path);
+            bytes = _disk.Read(_path);
         }
-        catch (Exception ex) when (IsIoFailure(ex))
+        catch (Exception ex) when (FileFaults.IsIoFailure(ex))
         {
-            _warn($"Preference file {_path} could not be read ({ex.Message}); started from defaults");
+            SetAside($"could not be read ({ex.Message})");
             return;
         }
-
         var problem = PreferenceFile.Parse(bytes, _values);
         if (problem is null)
         {
             return;
         }
         _values.Clear();
-        SetAside(problem);
+        SetAside($"is damaged ({problem})");
     }
 
+    // A temporary file is only left behind by a write that never finished; the real file is still intact.
+    // A pipe there would block the next save's open, and a folder would make every save fail.
+    private void ClearTemp()
+    {
+        if (Directory.Exists(_tempPath))
+        {
+            MoveAside(_tempPath, "it is a folder, not a file");
+            return;
+        }
+        FileFaults.TryDelete(_tempPath);
+    }
+
+    /// <summary>Moves the unusable file aside and starts from defaults; if it cannot be moved, never writes over it.</summary>
     private void SetAside(string problem)
     {
-        var stem = $"{_path}.damaged-{_now():yyyyMMdd-HHmmss}";
-        var target = stem;
-        for (var counter = 2; File.Exists(target) || Directory.Exists(target); counter++)
-        {
-            target = $"{stem}-{counter}";
-        }
         try
         {
-            File.Move(_path, target, overwrite: false);
-            _warn($"Preference file {_path} is damaged ({problem}); moved it to {target} and started from defaults");
+            var target = DamagedCopies.NewName(_path, _disk.Now());
+            _disk.Move(_path, target);
+            _warn($"Preference file {_path} {problem}; moved it to {target} and started from defaults");
+            DamagedCopies.Prune(_path, KeptDamagedCopies);
         }
-        catch (Exception ex) when (IsIoFailure(ex))
+        catch (Exception ex) when (FileFaults.IsIoFailure(ex))
         {
-            _warn($"Preference file {_path} is damaged ({problem}); could not move it aside ({ex.Message}) and started from defaults");
+            _memoryOnly = true;
+            _warn($"Preference file {_path} {problem}; it could not be moved aside ({ex.Message}), so the game's values " +
+                "are kept in memory only this session and the file is not written");
         }
     }
 
-    private static void TryDelete(string path)
+    /// <summary>Moves an odd entry out of the way of a save, with a warning; throws when it cannot.</summary>
+    private void MoveAside(string path, string what)
     {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception ex) when (IsIoFailure(ex))
-        {
-            // Best effort: a stale temporary file is harmless and is replaced by the next save.
-        }
+        var target = DamagedCopies.NewName(_path, _disk.Now());
+        _disk.Move(path, target);
+        _warn($"Found an entry at {path} that is in the way ({what}); moved it to {target}");
     }
 }

@@ -8,6 +8,11 @@ namespace Sumweave.Game.Puzzle;
 /// a double. Printing and parsing cost far more than the rest of the evaluation, so the common
 /// cases compute the same double directly and only the rare ones really go through text.
 /// </summary>
+/// <remarks>
+/// An integer side is a double first, and then printed like every other side: one rule for ties at
+/// the 15th digit (the double's exact value decides, so 1000000000000005 and 1000000000000005.0 read
+/// back the same). Printing the long itself would round its ties the other way.
+/// </remarks>
 internal static class FifteenDigits
 {
     // Below 10^15 a whole number has at most 15 digits, so it prints exactly.
@@ -28,7 +33,7 @@ internal static class FifteenDigits
             long i = number.Integer;
             if (i > -(long)Limit && i < (long)Limit)
                 return i;
-            return ThroughText(number);
+            return Round((double)i);
         }
         // Small whole numbers such as 18/3 come back unchanged.
         double real = number.Real;
@@ -44,7 +49,7 @@ internal static class FifteenDigits
         if (!double.IsFinite(a) || (a < Limit && a == Math.Floor(a)))
             return value;
         if (a >= Limit || a < 1e-8)
-            return ThroughText(Number.FromReal(value));
+            return ThroughText(value);
 
         // Find e with 10^e <= a < 10^(e+1), so that digits = a * 10^(14-e) lies in [10^14, 10^15).
         // The product is computed exactly as scaled + error (error-free transformation by FMA).
@@ -54,7 +59,7 @@ internal static class FifteenDigits
         {
             int k = 14 - e;
             if ((uint)k >= (uint)PowersOfTen.Length)
-                return ThroughText(Number.FromReal(value));
+                return ThroughText(value);
             scale = PowersOfTen[k];
             scaled = a * scale;
             error = Math.FusedMultiplyAdd(a, scale, -scaled);
@@ -77,7 +82,7 @@ internal static class FifteenDigits
         else if (offset < 0 || error < 0)
             digits = floor;
         else
-            return ThroughText(Number.FromReal(value));
+            return ThroughText(value);
 
         // digits < 2^53 and scale are exact, so one division rounds like parsing the text would.
         double result = digits / scale;
@@ -86,17 +91,12 @@ internal static class FifteenDigits
 
     /// <summary>The definition itself: print with "G15", parse back. Allocation-free.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    internal static double ThroughText(Number number)
+    internal static double ThroughText(double value)
     {
         // The longest text is about 22 characters ("-1.23456789012346E-308").
         Span<char> buffer = stackalloc char[32];
-        int written;
-        // An integer is printed from its exact value: going through double first would round twice.
-        bool ok = number.IsInteger
-            ? number.Integer.TryFormat(buffer, out written, "G15", NumberFormatInfo.InvariantInfo)
-            : number.Real.TryFormat(buffer, out written, "G15", NumberFormatInfo.InvariantInfo);
-        if (!ok)
-            return number.AsDouble; // cannot happen with this buffer
+        if (!value.TryFormat(buffer, out int written, "G15", NumberFormatInfo.InvariantInfo))
+            return value; // cannot happen with this buffer
         return double.Parse(buffer[..written], NumberStyles.Float, NumberFormatInfo.InvariantInfo);
     }
 }

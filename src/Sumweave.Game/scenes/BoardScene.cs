@@ -49,7 +49,7 @@ public static class BoardScene
             GameObject.Instantiate(level.prefab, spawner.transform);
             levelLabel.text = "Level 1";
         }
-        else levelLabel.text = "No levels could be loaded";
+        else NoLevels(gm);
 
         WinPanel(gm);
     }
@@ -69,6 +69,22 @@ public static class BoardScene
         gm.proximityRadius = 0.6f;
         gm.gameObject.AddComponent<BoardKeyboard>();
         return gm;
+    }
+
+    /// <summary>Nothing to play: say so where the board would be, and leave nothing live (no stopwatch, no hint, no sort).</summary>
+    static void NoLevels(GameManager gm)
+    {
+        if (gm.time != null)
+        {
+            gm.time.isGameLevelEnded = true;
+            gm.time.timerText?.gameObject.SetActive(false);
+        }
+        gm.hintBtn?.gameObject.SetActive(false);
+        gm.sortBtn?.gameObject.SetActive(false);
+        var note = new GameObject("No levels");
+        Ui.Panel(note.transform, "Card", 540, 735, 900, 360, Palette.Paper, Sprites.Card);
+        Ui.Label(note.transform, "Title", "No level to play", 540, 660, 820, 80, 64, Palette.Ink);
+        Ui.Label(note.transform, "Body", "The level files are missing or damaged.", 540, 770, 820, 60, 40, Palette.Ink.WithAlpha(0.7f));
     }
 
     static Level? FirstLevel() => ShippedLevels.Settings(Look, BoardGeometry.GameScene)?.game_levels_easy.FirstOrDefault();

@@ -7,8 +7,12 @@ namespace Sumweave.Game.Scenes;
 public static class BuildList
 {
     /// <summary>The build list: index 0 is the scene a launch starts with.</summary>
-    public static SceneDefinition[] Scenes() => [BoardScene.Definition];
+    public static SceneDefinition[] Scenes() => [StartUpScene.Definition, MainMenuScene.Definition, BoardScene.Definition];
 
-    /// <summary>Registers the build list with a host (desktop window or headless test).</summary>
-    public static void Register(GameHost host) => host.RegisterScenes(Scenes());
+    /// <summary>Registers the build list, and the screen shown when a scene fails to build, with a host (desktop window or headless test).</summary>
+    public static void Register(GameHost host)
+    {
+        host.RegisterScenes(Scenes());
+        host.RegisterFailureScene(FailureScene.Build);
+    }
 }

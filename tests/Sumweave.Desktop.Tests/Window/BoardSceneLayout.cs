@@ -17,7 +17,7 @@ internal sealed record BoardSceneLayout(Vector2 HintCentre, Vector2 HintSize, Ve
     {
         using var host = new HeadlessHost();
         BuildList.Register(host);
-        host.LoadScene(0);
+        host.LoadScene(BoardScene.Name);
         var hint = host.FindAll("Hint").Single();
         var title = host.FindAll("Mode").Single();
         var level = LevelController.instance!;

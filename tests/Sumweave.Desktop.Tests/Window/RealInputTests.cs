@@ -1,6 +1,7 @@
 using System.Globalization;
 using Sumweave.Desktop.Window;
 using System.Numerics;
+using Sumweave.Game.Scenes;
 
 namespace Sumweave.Desktop.Tests.Window;
 
@@ -20,7 +21,7 @@ public class RealInputTests
     public void DraggingTheTilesWithTheMouseSolvesTheBoard()
     {
         var layout = BoardSceneLayout.Read();
-        using var program = new DesktopProgram(["--size", "540x960"], new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = NullSoundConfig() });
+        using var program = new DesktopProgram(["--size", "540x960", "--scene", BoardScene.Name], new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = NullSoundConfig() });
         Assert.True(program.WaitForLine("ready", Timeout), $"no ready line\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
 
         var window = Xdotool(Timeout, "search", "--all", "--sync", "--onlyvisible", "--pid", program.Id.ToString(CultureInfo.InvariantCulture),
@@ -42,6 +43,24 @@ public class RealInputTests
         }
 
         Assert.True(program.WaitForLine("Level won", Timeout), $"the board was not won\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
+    }
+
+    [RealInputFact]
+    public void ClickingTheDailyTileOpensTheCalendar()
+    {
+        using var program = new DesktopProgram(["--size", "400x700", "--scene", MainMenuScene.Name],
+            new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = NullSoundConfig() });
+        Assert.True(program.WaitForLine("ready", Timeout), $"no ready line\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
+        Assert.True(program.WaitForLine("Main Menu", Timeout));
+
+        var window = Xdotool(Timeout, "search", "--sync", "--onlyvisible", "--pid", program.Id.ToString(CultureInfo.InvariantCulture),
+            "--name", $"^{GameWindow.Title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
+        var daily = Letterbox.Fit(400, 700).ToWindow(new Vector2(300, 1110));
+        Assert.DoesNotContain("Hide Banner", program.Stdout);
+        Xdotool(Timeout, "mousemove", "--window", window, Num(daily.X), Num(daily.Y), "sleep", "0.15", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+
+        // the calendar panel hides the banner as it opens
+        Assert.True(program.WaitForLine("Hide Banner", Timeout), $"the calendar did not open\nstdout:\n{program.Stdout}");
     }
 
     static string Num(float v) => ((int)v).ToString(CultureInfo.InvariantCulture);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sumweave.Desktop.Window;
+using Sumweave.Game.Scenes;
 
 namespace Sumweave.Desktop.Tests.Window;
 
@@ -22,7 +23,7 @@ public sealed class ScreenshotTests : IDisposable
     [InlineData(800, 600)]
     public void ScreenshotShowsTheBoardLetterboxedInTheWindow(int width, int height)
     {
-        using var program = new DesktopProgram(["--screenshot", shot, "--size", $"{width}x{height}"]);
+        using var program = new DesktopProgram(["--screenshot", shot, "--size", $"{width}x{height}", "--scene", BoardScene.Name]);
 
         Assert.True(program.WaitForExit(Timeout) == 0, $"exit code was not 0\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
         Assert.Contains("ready", program.Stdout.Split('\n'));
@@ -45,6 +46,29 @@ public sealed class ScreenshotTests : IDisposable
         // the caption's white letters on the button, and ink letters in the mode title (their edges blend)
         Assert.True(CountNear(png, fit, layout.HintCentre, layout.HintSize * 0.5f, "#FFFFFF", 90) > 10, "no white letters on the Hint button");
         Assert.True(CountNear(png, fit, layout.TitleCentre, layout.TitleSize, "#293241", 40) > 50, "no ink letters in the title");
+    }
+
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(400, 700)]
+    public void TheMainMenuShowsThePlayButtonAndItsTiles(int width, int height)
+    {
+        using var program = new DesktopProgram(["--screenshot", shot, "--size", $"{width}x{height}", "--scene", MainMenuScene.Name]);
+
+        Assert.True(program.WaitForExit(Timeout) == 0, $"exit code was not 0\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
+        var png = PngImage.Read(shot);
+        var fit = Letterbox.Fit(width, height);
+        (byte, byte, byte) At(float x, float y)
+        {
+            var p = fit.ToWindow(new Vector2(x, y));
+            return png.Pixel((int)p.X, (int)p.Y);
+        }
+
+        AssertColour(At(760, 790), "#3D5A80", "Play button");
+        AssertColour(At(120, 1110), "#FFFFFF", "Daily tile");
+        AssertColour(At(960, 1420), "#FFFFFF", "Trophies tile");
+        AssertColour(At(540, 1850), "#F6F1E7", "banner space (paper)");
+        Assert.True(CountNear(png, fit, new Vector2(540, 330), new Vector2(900, 130), "#293241", 40) > 50, "no ink letters in the wordmark");
     }
 
     // Pixels within a summed channel distance of the colour, inside a canvas rectangle.

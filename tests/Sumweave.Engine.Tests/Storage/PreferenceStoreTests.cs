@@ -4,31 +4,9 @@ using Sumweave.Engine.Storage;
 
 namespace Sumweave.Engine.Tests.Storage;
 
-public sealed class PreferenceStoreTests : IDisposable
+public sealed class PreferenceStoreTests : PrefsFolderTest
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "sumweave-tests", Guid.NewGuid().ToString("N"));
-    private readonly List<string> _warnings = [];
-
-    public PreferenceStoreTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
-    private string PrefsPath => Path.Combine(_folder, "prefs.json");
-
-    private string TempPath => PrefsPath + ".tmp";
-
     private FilePreferenceStore Open(string? path = null) => new(path ?? PrefsPath, _warnings.Add);
-
-    private static readonly DateTime FixedTime = new(2024, 5, 6, 7, 8, 9);
 
     // ---- the contract shared by both implementations ----
 
@@ -243,7 +221,7 @@ public sealed class PreferenceStoreTests : IDisposable
         foreach (var content in contents)
         {
             File.WriteAllText(PrefsPath, content);
-            _ = new FilePreferenceStore(PrefsPath, _warnings.Add, p => File.Create(p), () => FixedTime);
+            _ = new FilePreferenceStore(PrefsPath, _warnings.Add, new PreferenceDisk { Now = () => FixedTime });
         }
 
         var moved = Directory.GetFiles(_folder, "prefs.json.damaged-20240506-070809*");
@@ -369,7 +347,7 @@ public sealed class PreferenceStoreTests : IDisposable
             var file = new FileStream(path, FileMode.Create, FileAccess.Write);
             return cutter is null ? cutter = new CuttingStream(file, cutAfterBytes) : file;
         }
-        var store = new FilePreferenceStore(PrefsPath, _warnings.Add, OpenTemp, () => FixedTime);
+        var store = new FilePreferenceStore(PrefsPath, _warnings.Add, new PreferenceDisk { OpenTemp = OpenTemp, Now = () => FixedTime });
         foreach (var (key, value) in newValues) store.SetInt(key, value);
 
         store.Flush();
@@ -414,7 +392,7 @@ public sealed class PreferenceStoreTests : IDisposable
         {
             openTemp = p => broken ? throw new IOException("No space left on device") : File.Create(p);
         }
-        var store = new FilePreferenceStore(path, _warnings.Add, openTemp, () => FixedTime);
+        var store = new FilePreferenceStore(path, _warnings.Add, new PreferenceDisk { OpenTemp = openTemp, Now = () => FixedTime });
         store.SetString("name", "kept");
 
         store.Flush();

@@ -244,9 +244,8 @@ public class ExpressionEvaluatorRandomTests
 
     private static double SideValue(Value value)
     {
-        string text = value.IsInteger
-            ? value.Integer.ToString("G15", CultureInfo.InvariantCulture)
-            : value.Real.ToString("G15", CultureInfo.InvariantCulture);
+        // An integer side is the double nearest it, printed like any other.
+        string text = value.AsDouble.ToString("G15", CultureInfo.InvariantCulture);
         return double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
     }
 }

@@ -23,6 +23,15 @@ public class ExpressionEvaluatorTests
     [InlineData("6/3=2", Correct)]
     [InlineData("2.5x2=5", Correct)]
     [InlineData("9223372036854775807=9223372036854775807", Correct)]
+    // one tie rule at the 15th digit: an integer side rounds as the double it is, like a real side
+    [InlineData("1000000000000005=1000000000000005.0", Correct)]
+    [InlineData("1000000000000015=1000000000000015.0", Correct)]
+    [InlineData("1000000000000025=1000000000000025.0", Correct)]
+    [InlineData("-1000000000000005=-1000000000000005.0", Correct)]
+    [InlineData("999999999999999+6=1000000000000005.0", Correct)]
+    [InlineData("1000000000000005=1000000000000004", Correct)]
+    [InlineData("1000000000000005=1000000000000006", Wrong)]
+    [InlineData("1000000000000025=1000000000000026", Wrong)]
     // wrong values
     [InlineData("2+3x4=20", Wrong)]
     [InlineData("7/2=3", Wrong)]
@@ -107,8 +116,9 @@ public class ExpressionEvaluatorTests
     // nine products of about 10^18 still fit
     [InlineData("999999999*999999999+999999999*999999999+999999999*999999999+999999999*999999999+999999999*999999999+999999999*999999999+999999999*999999999+999999999*999999999+999999999*999999999", 8.999999982E+18)]
     [InlineData("0-999999999*999999999-999999999*999999999-999999999*999999999-999999999*999999999-999999999*999999999-999999999*999999999-999999999*999999999-999999999*999999999-999999999*999999999", -8.999999982E+18)]
-    // a large integer is rounded from its exact value, not from the nearest double (1E+18)
-    [InlineData("1000000000000005001", 1.00000000000001E+18)]
+    // a large integer is rounded as the nearest double (1000000000000004992), like any side
+    [InlineData("1000000000000005001", 1E+18)]
+    [InlineData("1000000000000006001", 1.00000000000001E+18)]
     public void EvaluateExpression_ComputesTheSideValue(string side, double expected)
     {
         Assert.Equal(expected, EvaluateExpression(side));

@@ -33,6 +33,22 @@ public class FifteenDigitsTests
         AssertSame(ThroughText(value), FifteenDigits.Round(value), value);
     }
 
+    [Theory]
+    [InlineData(1000000000000005)] // ties at the 15th digit: the double decides
+    [InlineData(1000000000000015)]
+    [InlineData(-1000000000000025)]
+    [InlineData(1000000000000006)]
+    [InlineData(999999999999999)]
+    [InlineData(1000000000000005001)] // beyond 2^53: the nearest double is ...4992
+    [InlineData(9007199254740993)]
+    [InlineData(long.MaxValue)]
+    [InlineData(long.MinValue)]
+    public void IntegersRoundLikeTheDoubleTheyAre(long value)
+    {
+        AssertSame(ThroughText(value), FifteenDigits.Round(Number.FromInteger(value)), value);
+        AssertSame(FifteenDigits.Round(Number.FromReal(value)), FifteenDigits.Round(Number.FromInteger(value)), value);
+    }
+
     [Fact]
     public void RandomValuesRoundLikePrintingAndParsing()
     {

@@ -26,7 +26,26 @@ internal static class IconPainter
         ["sound"] = SettingIcons.Sound,
         ["timer"] = SettingIcons.Timer,
         ["vibration"] = SettingIcons.Vibration,
+        ["chevron-left"] = MenuIcons.ChevronLeft,
+        ["chevron-right"] = MenuIcons.ChevronRight,
+        ["chevrons-left"] = MenuIcons.ChevronsLeft,
+        ["chevrons-right"] = MenuIcons.ChevronsRight,
+        ["levels"] = MenuIcons.Levels,
+        ["question"] = MenuIcons.Question,
+        ["pointer"] = MenuIcons.Pointer,
+        ["switch-on"] = MenuIcons.SwitchOn,
+        ["switch-off"] = MenuIcons.SwitchOff,
+        ["trophy-locked"] = TrophyIcons.Locked,
     };
+
+    static IconPainter()
+    {
+        for (int m = 0; m < 12; m++)
+        {
+            Icons["trophy-" + TrophyIcons.MonthNames[m]] = TrophyIcons.Earned(m);
+            Icons["calendar-" + TrophyIcons.MonthNames[m]] = TrophyIcons.Calendar(m);
+        }
+    }
 
     /// <summary>Draws the icon centred on the current origin; an unknown name draws nothing.</summary>
     public static void Draw(string? name, Vector2 size, ShapePainter shapes, RColor color)

@@ -16,6 +16,10 @@ internal readonly struct IconPen(float unit, ShapePainter shapes, RColor color)
 
     public float Unit => unit;
 
+    /// <summary>The same pen with another colour, at this pen's opacity (pictures of several colours).</summary>
+    public IconPen With(Sumweave.Engine.Rendering.Color c) =>
+        new(unit, shapes, Colors.From(c, color.A / 255f));
+
     Vector2 P(float x, float y) => new(x * unit, y * unit);
 
     /// <summary>A stroke with round ends.</summary>

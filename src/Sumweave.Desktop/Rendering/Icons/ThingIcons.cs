@@ -21,15 +21,7 @@ internal static class ThingIcons
         p.Box(-0.09f, 0.34f, 0.18f, 0.08f, 0.03f);
     }
 
-    public static void Trophy(IconPen p)
-    {
-        p.Box(-0.24f, -0.36f, 0.48f, 0.2f);
-        p.Ring(0, -0.17f, 0, 0.24f, 0, 180);
-        p.Ring(-0.24f, -0.2f, 0.06f, 0.13f, 90, 270);
-        p.Ring(0.24f, -0.2f, 0.06f, 0.13f, -90, 90);
-        p.Box(-0.05f, 0.05f, 0.1f, 0.18f);
-        p.Box(-0.2f, 0.22f, 0.4f, 0.12f, 0.03f);
-    }
+    public static void Trophy(IconPen p) => TrophyIcons.Cup(p, p);
 
     public static void Star(IconPen p)
     {

@@ -5,13 +5,16 @@ namespace Sumweave.Game.Puzzle.Levels;
 /// <summary>
 /// Where a level's board and tray go, in world units relative to the level object (which sits at the
 /// canvas centre): the board fills the widest square grid that fits its area, the tray holds rows of
-/// up to seven cells, and cells, tray cells and tiles share one size so a tile fits every cell.
+/// up to seven cells inside the panel padding, and cells, tray cells and tiles share one size so a tile
+/// fits every cell.
 /// </summary>
 public sealed record BoardGeometry(Vector2 boardCentre, Vector2 boardArea, Vector2 trayCentre, Vector2 trayArea)
 {
     public const int TrayColumns = 7;
     const float MaxPitch = 1.5f;
     const float Fill = 0.9f;
+    /// <summary>The panel padding of the look (48 px) kept free inside the tray area.</summary>
+    const float TrayPadding = 48 / 108f;
 
     /// <summary>The game scene's layout: board 210-1260 px, tray 1290-1590 px, 1000 px wide.</summary>
     public static BoardGeometry GameScene { get; } = new(
@@ -25,7 +28,7 @@ public sealed record BoardGeometry(Vector2 boardCentre, Vector2 boardArea, Vecto
         int trayCols = Math.Clamp(trayCells, 1, TrayColumns);
         int trayRows = Math.Max(1, (trayCells + TrayColumns - 1) / TrayColumns);
         return Math.Min(Math.Min(boardArea.X / Math.Max(1, columns), boardArea.Y / Math.Max(1, rows)),
-               Math.Min(Math.Min(trayArea.X / trayCols, trayArea.Y / trayRows), MaxPitch));
+               Math.Min(Math.Min((trayArea.X - 2 * TrayPadding) / trayCols, (trayArea.Y - 2 * TrayPadding) / trayRows), MaxPitch));
     }
 
     /// <summary>Side of every cell and tile.</summary>

@@ -5,28 +5,37 @@ internal static class BoardReader
 {
     private static readonly HashSet<string> Symbols = ["+", "-", "x", "/", "%", "="];
 
-    /// <summary>The cells in reading order, and the board's column count (the longest row).</summary>
+    /// <summary>
+    /// The cells in reading order, and the board's column count (the longest row). Throws with every bad
+    /// token, one line each.
+    /// </summary>
     public static (List<LevelCell> cells, int columnCount) Read(IReadOnlyList<string> rows, string source)
     {
+        var faults = new List<string>();
         var cells = new List<LevelCell>();
         var columnCount = 0;
         for (var row = 0; row < rows.Count; row++)
         {
             var tokens = rows[row].Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            LevelLimits.CheckColumns(tokens, row, source);
             columnCount = Math.Max(columnCount, tokens.Length);
             for (var column = 0; column < tokens.Length; column++)
             {
-                var cell = Cell(tokens[column], row, column, source);
+                var cell = Cell(tokens[column], row, column, source, faults);
                 if (cell != null)
                 {
                     cells.Add(cell);
                 }
             }
         }
+        if (faults.Count > 0)
+        {
+            throw new LevelFormatException(faults);
+        }
         return (cells, columnCount);
     }
 
-    private static LevelCell? Cell(string token, int row, int column, string source)
+    private static LevelCell? Cell(string token, int row, int column, string source, List<string> faults)
     {
         if (token == ".")
         {
@@ -36,16 +45,16 @@ internal static class BoardReader
         {
             return new LevelCell(row, column, CellKind.Fixed, token);
         }
-        if (token.StartsWith('?'))
+        if (token.StartsWith('?') && NumberText.IsLabel(token[1..]))
         {
-            if (!NumberText.IsLabel(token[1..]))
-            {
-                throw new LevelFormatException(source, row + 1, column + 1, token,
-                    "an answer cell needs its expected number after \"?\", e.g. \"?4\"");
-            }
             return new LevelCell(row, column, CellKind.Answer, token[1..]);
         }
-        throw new LevelFormatException(source, row + 1, column + 1, token,
-            "unknown token (expected a number, + - x / %, =, . or ?N)");
+        var problem = !token.StartsWith('?')
+            ? "unknown token (expected a number, + - x / %, =, . or ?N)"
+            : token.Length == 1
+                ? "an answer cell needs its expected number after \"?\", e.g. \"?4\""
+                : $"an answer cell needs its expected number after \"?\", e.g. \"?4\"; \"{token[1..]}\" is not a number";
+        faults.Add(LevelFormatException.Line(source, row + 1, column + 1, token, problem));
+        return null;
     }
 }

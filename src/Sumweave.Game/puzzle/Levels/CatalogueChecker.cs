@@ -26,7 +26,7 @@ internal static class CatalogueChecker
         var levels = listing.AllPaths.Select(path => Entry(folder, path)).ToList();
         MarkDuplicateNames(levels);
         levels[0] = CheckTutorial(levels[0]);
-        return (listing, new CatalogueReport(levels, Problems(listing, source)));
+        return (listing, new CatalogueReport(levels, Problems(listing, source), listing.ByMode));
     }
 
     private static CatalogueEntry Entry(string folder, string path)

@@ -11,6 +11,9 @@ internal sealed record CatalogueListing(string tutorial, IReadOnlyList<string> e
     /// <summary>The tutorial, then every mode's levels in catalogue order.</summary>
     public IEnumerable<string> AllPaths => new[] { tutorial }.Concat(easy).Concat(medium).Concat(hard).Concat(expert).Concat(daily);
 
+    /// <summary>Each mode's key and its paths, in catalogue order.</summary>
+    public IReadOnlyList<(string mode, IReadOnlyList<string> paths)> ByMode => [("easy", easy), ("medium", medium), ("hard", hard), ("expert", expert), ("daily", daily)];
+
     public static CatalogueListing Parse(string json, string source)
     {
         var root = JsonFields.Root(json, source);

@@ -7,18 +7,29 @@ public static class LevelFile
     public static LevelData Load(string path) => Load(path, path);
 
     /// <summary>Parses level JSON; <paramref name="source"/> names the file in messages.</summary>
+    /// <exception cref="LevelFormatException">Every fault of the file, whatever it is.</exception>
     public static LevelData Parse(string json, string source)
     {
-        var root = JsonFields.Root(json, source);
-        var name = JsonFields.String(root, "name", source);
-        var rows = JsonFields.Strings(root, "rows", source);
-        var tray = JsonFields.Strings(root, "tray", source);
-        var trayCells = JsonFields.OptionalInt(root, "trayCells", source) ?? tray.Count;
-        var (cells, columnCount) = BoardReader.Read(rows, source);
-        var slabs = SlabFinder.Find(cells, rows.Count, columnCount, source);
-        var level = new LevelData(name, source, rows.Count, columnCount, cells, slabs, tray, trayCells);
-        LevelRules.Check(level);
-        return level;
+        try
+        {
+            var root = JsonFields.Root(json, source);
+            var name = JsonFields.String(root, "name", source);
+            var rows = JsonFields.Rows(root, source);
+            LevelLimits.CheckRows(rows, source);
+            var tray = JsonFields.Strings(root, "tray", source);
+            var trayCells = JsonFields.OptionalInt(root, "trayCells", source) ?? tray.Count;
+            LevelLimits.CheckTray(tray.Count, trayCells, source);
+            var (cells, columnCount) = BoardReader.Read(rows, source);
+            var slabs = SlabFinder.Find(cells, rows.Count, columnCount, source);
+            var level = new LevelData(name, source, rows.Count, columnCount, cells, slabs, tray, trayCells);
+            LevelRules.Check(level);
+            return level;
+        }
+        catch (Exception e) when (e is not (LevelFormatException or OutOfMemoryException))
+        {
+            // A level file is outside input: a fault nobody foresaw still names the file rather than crash.
+            throw new LevelFormatException(source, $"cannot be read as a level ({e.GetType().Name}: {e.Message})");
+        }
     }
 
     internal static LevelData Load(string path, string source)
@@ -26,9 +37,13 @@ public static class LevelFile
         string json;
         try
         {
+            if (new FileInfo(path).Length > LevelLimits.MaxFileBytes)
+            {
+                throw new LevelFormatException(source, $"the file is larger than {LevelLimits.MaxFileBytes / 1024} KB");
+            }
             json = File.ReadAllText(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             throw new LevelFormatException(source, $"cannot read the file ({e.Message})");
         }

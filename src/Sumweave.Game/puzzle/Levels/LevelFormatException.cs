@@ -15,7 +15,7 @@ public sealed class LevelFormatException : Exception
 
     /// <summary>A problem at one token of the board (row and token 1-based).</summary>
     public LevelFormatException(string source, int row, int token, string text, string problem)
-        : this([$"{source}: row {row}, token {token} (\"{text}\"): {problem}"])
+        : this([Line(source, row, token, text, problem)])
     {
     }
 
@@ -26,9 +26,13 @@ public sealed class LevelFormatException : Exception
         this.lines = lines;
     }
 
-    /// <summary>A problem at a board cell.</summary>
-    internal static LevelFormatException At(string source, LevelCell cell, string problem) =>
-        new(source, cell.row + 1, cell.column + 1, cell.token, problem);
+    /// <summary>The message line of a problem at a board cell.</summary>
+    internal static string LineAt(string source, LevelCell cell, string problem) =>
+        Line(source, cell.row + 1, cell.column + 1, cell.token, problem);
+
+    /// <summary>The message line of a problem at one token (row and token 1-based).</summary>
+    internal static string Line(string source, int row, int token, string text, string problem) =>
+        $"{source}: row {row}, token {token} (\"{text}\"): {problem}";
 
     /// <summary>The problems, one line each.</summary>
     public IReadOnlyList<string> lines { get; }

@@ -5,6 +5,7 @@ namespace Sumweave.Game.Puzzle.Levels;
 /// <summary>
 /// The shipped catalogue, read and checked once per process and shared by every scene load: the
 /// templates build their trees only when a scene instantiates them, so a load pays for its own level.
+/// A bad level file costs only its own level: it is left out with one warning line, and the rest plays.
 /// </summary>
 public static class ShippedLevels
 {
@@ -12,12 +13,19 @@ public static class ShippedLevels
     static bool loaded;
     static LevelCatalogue? catalogue;
     static string? error;
+    static IReadOnlyList<string> warnings = [];
     static LevelSettings? settings;
     static BoardLook? settingsLook;
     static BoardGeometry? settingsGeometry;
 
-    /// <summary>Why the catalogue could not be loaded, or null when it loaded (or was not asked for yet).</summary>
+    /// <summary>What the screen says when no level at all can be played.</summary>
+    public const string NoLevelsMessage = "No level can be played: the level files are missing or damaged.";
+
+    /// <summary>Why no level can be played, or null when some can (or the catalogue was not asked for yet).</summary>
     public static string? Error { get { lock (gate) return error; } }
+
+    /// <summary>One line per level file left out, and per problem of the catalogue itself (also logged as warnings).</summary>
+    public static IReadOnlyList<string> Warnings { get { lock (gate) return warnings; } }
 
     /// <summary>The level catalogue with the given look, or null (and <see cref="Error"/> set) when it could not be loaded.</summary>
     public static LevelSettings? Settings(BoardLook look, BoardGeometry geometry)
@@ -39,14 +47,13 @@ public static class ShippedLevels
     static void Load()
     {
         loaded = true;
-        try
+        (catalogue, warnings) = LevelCatalogue.LoadPlayable(LevelCatalogue.DefaultPath);
+        foreach (var line in warnings)
+            Log.Warning(line);
+        if (catalogue == null)
         {
-            catalogue = LevelCatalogue.Load(LevelCatalogue.DefaultPath);
-        }
-        catch (Exception e) when (e is LevelFormatException or IOException or UnauthorizedAccessException)
-        {
-            error = e.Message;
-            Log.Error($"Level catalogue could not be loaded: {e.Message}");
+            error = NoLevelsMessage;
+            Log.Error($"Level catalogue could not be loaded: {NoLevelsMessage}");
         }
     }
 }

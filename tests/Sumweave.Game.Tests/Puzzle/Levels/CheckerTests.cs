@@ -22,8 +22,20 @@ public sealed class CheckerTests
 
         Assert.Equal(1, code);
         Assert.Equal(
-            [$"ok   {good}  fixture  5x5, 2 equations, 2 answers, 2 tiles", $"FAIL {bad}: column 3: equation 4+2=7 does not hold", "2 levels, 1 failed"],
+            [$"ok   {good}  fixture  5x5, 2 equations, 2 answers, 2 tiles, difficulty 9", $"FAIL {bad}: column 3: equation 4+2=7 does not hold", "2 levels, 1 failed"],
             Lines);
+    }
+
+    [Fact]
+    public void LevelWithTwoSolutionsFailsTheRun()
+    {
+        using var folder = new TempFolder();
+        var both = folder.Write("both.json", LevelJson.Level(["?7 + ?4 = 11"], ["7", "4"]));
+
+        var code = Run("check", both);
+
+        Assert.Equal(1, code);
+        Assert.Equal([$"FAIL {both}: 2 arrangements of the tray's tiles make every equation hold; a level needs exactly one", "1 level, 1 failed"], Lines);
     }
 
     [Fact]
@@ -35,11 +47,16 @@ public sealed class CheckerTests
         Assert.StartsWith("ok   tutorial.json  tutorial  ", Lines[0]);
         Assert.DoesNotContain(Lines, line => line.StartsWith("FAIL"));
         Assert.EndsWith(" levels, 0 failed", Lines[^1]);
+        Assert.Equal(["Progression", "Challenge", "Brainiac", "Legend", "Daily"], Lines[^6..^1].Select(line => line.Split(':')[0]));
+        Assert.All(Lines[^6..^1], line => Assert.Matches(@"^\w+: \d+ levels, difficulty \d+ to \d+$", line));
     }
 
     [Theory]
     [InlineData]
     [InlineData("solve", "a.json")]
+    [InlineData("generate")]
+    [InlineData("generate", "--seed", "one")]
+    [InlineData("generate", "--seed", "1", "--out")]
     public void UnknownCommandPrintsUsage(params string[] args)
     {
         var code = Run(args);

@@ -39,7 +39,7 @@ public sealed class LevelCatalogueTests
 
         var catalogue = LevelCatalogue.Load(path);
 
-        Assert.Equal("tutorial", catalogue.tutorial.name);
+        Assert.Equal("tutorial", catalogue.tutorial!.name);
         Assert.Equal(["b", "a"], catalogue.easy.Select(level => level.name));
         Assert.Equal("easy/b.json", catalogue.easy[0].source);
         Assert.Equal(["medium", "hard", "expert", "daily"], new[] { catalogue.medium, catalogue.hard, catalogue.expert, catalogue.daily }.Select(levels => Assert.Single(levels).name));
@@ -67,14 +67,48 @@ public sealed class LevelCatalogueTests
     }
 
     [Fact]
+    public void PlayableCatalogueLeavesOutEachBadLevelWithOneWarningAndKeepsTheRest()
+    {
+        using var folder = new TempFolder();
+        folder.Write("tutorial.json", LevelJson.Level(LevelJson.CrossRows, LevelJson.CrossTray, name: "tutorial"));
+        folder.Write("easy/a.json", LevelJson.Level(["?1 + 1 = 2"], ["1"], name: "a"));
+        folder.Write("easy/bad.json", LevelJson.Level(["2 + ?3 = 6", ". . . . .", "?2x + 1 = 3"], ["3"], name: "bad"));
+        folder.Write("easy/c.json", LevelJson.Level(["?9 - 1 = 8"], ["9"], name: "c"));
+        var path = Catalogue(folder, "tutorial.json", ["easy/a.json", "easy/bad.json", "easy/c.json"]);
+
+        var (catalogue, warnings) = LevelCatalogue.LoadPlayable(path);
+
+        Assert.Equal(["a", "c"], catalogue!.easy.Select(level => level.name));
+        Assert.Equal("tutorial", catalogue.tutorial!.name);
+        var warning = Assert.Single(warnings);
+        Assert.StartsWith("Level left out: easy/bad.json: row 3, token 1 (\"?2x\"): ", warning);
+    }
+
+    [Fact]
+    public void PlayableCatalogueWithNoGoodLevelIsNone()
+    {
+        using var folder = new TempFolder();
+        folder.Write("tutorial.json", "{");
+        var path = Catalogue(folder, "tutorial.json", ["easy/gone.json"]);
+        foreach (var mode in new[] { "medium", "hard", "expert", "daily" })
+            folder.Write($"{mode}.json", LevelJson.Level(["2 + ?3 = 6"], ["3"], name: mode));
+
+        var (catalogue, warnings) = LevelCatalogue.LoadPlayable(path);
+
+        Assert.Null(catalogue);
+        Assert.Equal(6, warnings.Count);
+        Assert.All(warnings, line => Assert.StartsWith("Level left out: ", line));
+    }
+
+    [Fact]
     public void ShippedCatalogueLoadsAndEveryLevelFitsTheScreenAndItsMode()
     {
         var catalogue = LevelCatalogue.Load(LevelCatalogue.DefaultPath);
 
         Assert.Equal(12, catalogue.trophies.Count);
-        Assert.Equal(2, catalogue.tutorial.AnswerCells.Count);
+        Assert.Equal(2, catalogue.tutorial!.AnswerCells.Count);
         Assert.Equal(catalogue.tutorial.AnswerCells.Select(cell => cell.text).Order(), catalogue.tutorial.Tray.Order());
-        var modes = new[] { ("easy", catalogue.easy, "+-"), ("medium", catalogue.medium, "+-x"), ("hard", catalogue.hard, "+-x/"),
+        var modes = new[] { ("easy", catalogue.easy, "+-"), ("medium", catalogue.medium, "+-x/"), ("hard", catalogue.hard, "+-x/"),
             ("expert", catalogue.expert, "+-x/%"), ("daily", catalogue.daily, "+-x/") };
         foreach (var (mode, levels, operators) in modes)
         {

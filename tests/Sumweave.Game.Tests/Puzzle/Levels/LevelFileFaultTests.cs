@@ -28,6 +28,10 @@ public sealed class LevelFileFaultTests
         { LevelJson.Level(Cross, ["2", "four"]), "bad.json: tray tile 2 (\"four\") is not a number" },
         { LevelJson.Level(["3 x ?5 = 12", ". . + . .", ". . ?2 . .", ". . = . .", ". . 6 . ."], ["2", "5"]), "bad.json: row 1: equation 3x5=12 does not hold" },
         { LevelJson.CrossWithRow(4, ". . 7 . ."), "bad.json: column 3: equation 4+2=7 does not hold" },
+        { LevelJson.Level(["3 x ?4 = 12 = 12"], ["4"]), "bad.json: row 1: equation 3x4=12=12 has 2 \"=\"; an equation has exactly one" },
+        { LevelJson.CrossWithRow(0, "3 x ?2x = 12"), "bad.json: row 1, token 3 (\"?2x\"): an answer cell needs its expected number after \"?\", e.g. \"?4\"; \"2x\" is not a number" },
+        // Lines and bytes count from 1, as an editor shows them.
+        { "{ \"name\": \"x\",\n  \"rows\": [ \"1\" \"2\" ] }", "bad.json: not valid JSON at line 2, byte 17 (" },
         { LevelJson.Level(["3 x 4 = 12"], []), "bad.json: the level has no answer cell" },
     };
 
@@ -56,6 +60,38 @@ public sealed class LevelFileFaultTests
         var error = Assert.Throws<LevelFormatException>(() => LevelFile.Parse(json, "bad.json"));
 
         Assert.StartsWith($"bad.json: row 1, token 7 (\"{token}\"): ", error.Message);
+    }
+
+    // Each reading step reports every fault it finds; a later step waits until the earlier one is clean.
+    public static TheoryData<string[], string[], string[]> SeveralFaults => new()
+    {
+        {
+            ["3 * ?5 = 12 . 4 ? 1 = 4"], ["5"],
+            ["bad.json: row 1, token 2 (\"*\"): unknown token (expected a number, + - x / %, =, . or ?N)",
+             "bad.json: row 1, token 8 (\"?\"): an answer cell needs its expected number after \"?\", e.g. \"?4\""]
+        },
+        {
+            ["3 x ?5 = 12 . 4", ". . . . . . .", "2 + 2 . 7 . ."], ["5"],
+            ["bad.json: row 3, token 1 (\"2\"): a run without \"=\" (tokens 1 to 3 of the row); separate equations with \".\"",
+             "bad.json: row 1, token 7 (\"4\"): a lone cell: it is not part of any equation",
+             "bad.json: row 3, token 5 (\"7\"): a lone cell: it is not part of any equation"]
+        },
+        {
+            ["3 x ?5 = 12 . 4 + 1 = 4", ". . . . . . . . . . .", "2 + 2 = 5"], ["5", "x"],
+            ["bad.json: tray tile 2 (\"x\") is not a number",
+             "bad.json: row 1: equation 3x5=12 does not hold",
+             "bad.json: row 1: equation 4+1=4 does not hold",
+             "bad.json: row 3: equation 2+2=5 does not hold"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(SeveralFaults))]
+    public void EveryFaultOfAReadingStepIsReportedOnItsOwnLine(string[] rows, string[] tray, string[] expected)
+    {
+        var error = Assert.Throws<LevelFormatException>(() => LevelFile.Parse(LevelJson.Level(rows, tray), "bad.json"));
+
+        Assert.Equal(expected, error.lines);
     }
 
     [Fact]

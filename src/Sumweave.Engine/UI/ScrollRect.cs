@@ -1,0 +1,73 @@
+using System.Numerics;
+using Sumweave.Engine.Core;
+using Sumweave.Engine.Events;
+using Sumweave.Engine.Rendering;
+
+namespace Sumweave.Engine.UI;
+
+/// <summary>
+/// A vertical scroll view: its own rectangle is the viewport and <see cref="content"/>, a child, moves
+/// up and down inside it when the pointer drags or the mouse wheel turns over it. The content's extent
+/// is read from its active children each frame, so lists filled later scroll too; at rest the top of
+/// the content lines up with the top of the viewport. Drags that start on a button inside the content
+/// scroll the list and do not click the button. The viewport needs a pointer target (an image, which
+/// may be transparent) for drags and wheel turns over its empty parts.
+/// </summary>
+public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+{
+    public Transform? content;
+    /// <summary>World units the content moves per wheel notch.</summary>
+    public float scrollSensitivity = 1.5f;
+
+    /// <summary>How far the content is scrolled from its top, world units (0 at the top).</summary>
+    public float scrolled { get; private set; }
+
+    /// <summary>The furthest <see cref="scrolled"/> can go: content height minus viewport height, at least 0.</summary>
+    public float maxScroll { get; private set; }
+
+    public void OnBeginDrag(PointerEventData e) { }
+
+    // Canvas y points down: an upward drag (negative delta) lifts the content, further down the list.
+    public void OnDrag(PointerEventData e) => ScrollBy(-e.delta.Y / PixelsPerUnit);
+
+    public void OnEndDrag(PointerEventData e) { }
+
+    public void OnScroll(PointerEventData e) => ScrollBy(-e.scrollDelta.Y * scrollSensitivity);
+
+    /// <summary>Scrolls by world units (positive: further down the content), kept within the content.</summary>
+    public void ScrollBy(float units)
+    {
+        scrolled += units;
+        Apply();
+    }
+
+    protected override void LateUpdate() => Apply();
+
+    void Apply()
+    {
+        if (content == null) return;
+        if (!Extent(out float top, out float bottom)) { scrolled = 0; return; }
+        float view = transform.size.Y;
+        maxScroll = MathF.Max(0, top - bottom - view);
+        scrolled = Math.Clamp(scrolled, 0, maxScroll);
+        float restY = view / 2f - top;
+        content.localPosition = new Vector3(content.localPosition.X, restY + scrolled, content.localPosition.Z);
+    }
+
+    // Top and bottom of the active children, in the content's local units.
+    bool Extent(out float top, out float bottom)
+    {
+        top = float.MinValue;
+        bottom = float.MaxValue;
+        foreach (var child in content!.Children)
+        {
+            if (!child.gameObject.activeSelf) continue;
+            float half = child.size.Y * child.localScale.Y / 2f;
+            top = MathF.Max(top, child.localPosition.Y + half);
+            bottom = MathF.Min(bottom, child.localPosition.Y - half);
+        }
+        return top >= bottom;
+    }
+
+    static float PixelsPerUnit => Camera.main?.PixelsPerUnit ?? 108f;
+}

@@ -1,0 +1,122 @@
+using Sumweave.Engine.Audio;
+using Sumweave.Engine.Core;
+using Sumweave.Engine.Rendering;
+using Sumweave.Engine.Scenes;
+using Sumweave.Engine.UI;
+using Sumweave.Game.Meta;
+using Sumweave.Game.Presentation;
+using Sumweave.Game.Presentation.Sounds;
+using Sumweave.Game.Puzzle.Levels;
+
+namespace Sumweave.Game.Scenes;
+
+/// <summary>
+/// The main menu: the wordmark, the Play button, the Daily, Levels, Wheel and Trophies tiles, settings
+/// and the hint badge at the top, how-to-play and the leaderboard at the bottom; the bottom 150 px stay
+/// free for the banner. The other screens of the menu are panels of this scene.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Name = "MainMenu";
+
+    public static SceneDefinition Definition => new(Name, Build);
+
+    static void Build()
+    {
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        cam.backgroundColor = Palette.Paper;
+        Ui.Panel(null, "Background", 540, 960, 1080, 1920, Palette.Paper, Sprites.Plain);
+
+        var levels = ShippedLevels.Settings(BoardScene.Look, BoardGeometry.GameScene);
+        var holder = new GameObject("Main Menu");
+        var menu = holder.AddComponent<MainMenuManager>();
+        menu.levelSettings = levels;
+        menu.mutedImage = Sprites.SwitchOff;
+        menu.non_muted_img = Sprites.SwitchOn;
+        menu.music_AudioSource = holder.AddComponent<AudioSource>();
+        menu.music_AudioSource.clip = SoundBank.Music;
+        menu.music_AudioSource.loop = true;
+        menu.music_AudioSource.playOnAwake = true;
+        menu.sound_AudioSource = holder.AddComponent<AudioSource>();
+        var effects = holder.AddComponent<GameSoundManager>();
+        effects.audioSource = menu.sound_AudioSource;
+        SoundBank.Equip(effects);
+
+        // The other screens first, so the main panel's buttons can open them; then the main panel
+        // goes under them all and the dialogs over them.
+        var openWheel = WheelPanel.Build(menu);
+        var dialogs = MenuDialogs.Build(menu);
+        var trophies = TrophyPanel.Build(menu);
+        var openTrophies = MenuParts.PlayOnOpen(SlideIn(trophies), menu.ClickOnTrophyPanel);
+        var daily = DailyPanel.Build(menu, levels, openTrophies);
+        var openDaily = MenuParts.PlayOnOpen(SlideIn(daily), menu.ClickOnDailyPuzzleBtn);
+        var list = LevelListPanel.Build(menu, levels);
+        var openLevels = MenuParts.PlayOnOpen(SlideIn(list), () =>
+        {
+            menu.mainMenuPanel!.SetActive(false);
+            list.SetActive(true);
+        });
+        var main = MainPanel(menu, new MainButtons(dialogs, openWheel, openDaily, openLevels, () =>
+        {
+            menu.ClickOnDailyPuzzleBtn();
+            openTrophies();
+        }));
+        main.transform.SetSiblingIndex(holder.transform.GetSiblingIndex() + 1);
+        menu.spinPanel!.transform.SetAsLastSibling();
+        foreach (var dialog in dialogs.panels) dialog.transform.SetAsLastSibling();
+        MenuParts.ClickSounds();
+    }
+
+    sealed record MainButtons(MenuDialogs.Openers dialogs, Action wheel, Action daily, Action levels, Action trophies);
+
+    // A full-screen panel comes in from the right.
+    static SlideFromRightAnimation SlideIn(GameObject panel)
+    {
+        var slide = panel.AddComponent<SlideFromRightAnimation>();
+        slide.moveDistance = Ui.Px(1080);
+        slide.animationDuration = 0.35f;
+        return slide;
+    }
+
+    static void Turn(TurnAnimation turn, float degrees, float rest)
+    {
+        turn.rotationAngle = degrees;
+        turn.rotationDelay = rest;
+        turn.animationDelay = 1f;
+        turn.animationDuration = 0.6f;
+        turn.playOnAwake = true;
+    }
+
+    static GameObject MainPanel(MainMenuManager menu, MainButtons open)
+    {
+        var panel = new GameObject("Main panel");
+        menu.mainMenuPanel = panel;
+        var t = panel.transform;
+        var gear = MenuParts.Round(t, "Settings", 110, 120, 130, Palette.Primary, "gear", open.dialogs.settings);
+        Turn(gear.transform.Find("Icon")!.gameObject.AddComponent<SettingsButtonAnimation>(), 90f, 4f);
+        MenuParts.Round(t, "Hints", 970, 120, 130, Palette.Primary, "hint", open.dialogs.hint);
+        var badge = Ui.Panel(t, "Hint badge", 1020, 72, 70, 70, Palette.Accent, Sprites.Round);
+        menu.hintObj = badge.gameObject;
+        menu.hintTxt = Ui.Label(badge.transform, "Count", "", 1020, 72, 56, 44, 36, Color.white);
+
+        Ui.Label(t, "Wordmark", "Sumweave", 540, 330, 900, 130, 110, Palette.Ink);
+        MenuParts.Equation(t, 520, 110, "3", "+", "4", "=", "7");
+
+        var play = Ui.Button(t, "Play", 540, 790, 620, 200, Palette.Primary, "play", "Play", menu.ClickOnPlayBtn);
+        play.transform.Find("Caption")!.GetComponent<Text>()!.fontSize = Ui.Px(72);
+        var pulse = play.gameObject.AddComponent<PlayButtonAnimation>();
+        pulse.playButton = play;
+        pulse.animationDelay = 0.15f;
+        pulse.playOnAwake = true;
+
+        MenuParts.Tile(t, "Daily", 300, 1110, 440, 270, "calendar", Palette.Accent, "Daily", open.daily);
+        MenuParts.Tile(t, "Levels", 780, 1110, 440, 270, "levels", Palette.Right, "Levels", open.levels);
+        var wheel = MenuParts.Tile(t, "Wheel", 300, 1420, 440, 270, "wheel", Palette.Primary, "Wheel", open.wheel);
+        Turn(wheel.transform.Find("Icon")!.gameObject.AddComponent<SpinWheelButtonAnimation>(), 135f, 2.5f);
+        MenuParts.Tile(t, "Trophies", 780, 1420, 440, 270, "trophy", Palette.Gold, "Trophies", open.trophies);
+
+        MenuParts.Round(t, "How to play", 110, 1660, 130, Palette.Secondary, "question", open.dialogs.howToPlay, Palette.Ink);
+        MenuParts.Round(t, "Leaderboard", 970, 1660, 130, Palette.Secondary, "leaderboard", menu.ClickOnLeaderBoardBtn, Palette.Ink);
+        return panel;
+    }
+}

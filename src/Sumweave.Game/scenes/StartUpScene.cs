@@ -1,0 +1,36 @@
+using Sumweave.Engine.Core;
+using Sumweave.Engine.Rendering;
+using Sumweave.Engine.Scenes;
+using Sumweave.Engine.UI;
+using Sumweave.Game.Meta;
+
+namespace Sumweave.Game.Scenes;
+
+/// <summary>The start-up scene: the emblem, the wordmark and the splash's loading bar.</summary>
+public static class StartUpScene
+{
+    public const string Name = "StartUp";
+
+    public static SceneDefinition Definition => new(Name, Build);
+
+    static void Build()
+    {
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        cam.backgroundColor = Palette.Paper;
+        Ui.Panel(null, "Background", 540, 960, 1080, 1920, Palette.Paper, Sprites.Plain);
+
+        MenuParts.Equation(null, 620, 140, "3", "+", "4", "=", "7");
+        Ui.Label(null, "Wordmark", "Sumweave", 540, 860, 900, 140, 120, Palette.Ink);
+        Ui.Label(null, "Tagline", "Make every line add up", 540, 970, 900, 60, 40, Palette.Ink.WithAlpha(0.6f));
+
+        Ui.Panel(null, "Loading track", 540, 1420, 720, 40, Palette.FixedCell, Sprites.Pill);
+        var bar = Ui.Panel(null, "Loading bar", 540, 1420, 720, 40, Palette.Primary, Sprites.Pill);
+        bar.fillMethod = FillMethod.Horizontal;
+        bar.fillAmount = 0;
+        Ui.Label(null, "Loading", "Loading", 540, 1500, 400, 50, 32, Palette.Ink.WithAlpha(0.55f));
+
+        var splash = new GameObject("Splash");
+        splash.AddComponent<PlayerData>();
+        splash.AddComponent<splashLoad>().slider_Image = bar;
+    }
+}
