@@ -42,7 +42,7 @@ public sealed class KeyboardFocus
     {
         stack.RemoveAll(s => s.scope == scope);
         stack.Add((scope, focused));
-        // Its buttons wake after its own object, so the first one is picked at the next frame's keys.
+        // Its buttons wake after its own object, so the first one is picked when the frame's keys are.
         if (scope.modal) opening = scope;
     }
 
@@ -60,9 +60,10 @@ public sealed class KeyboardFocus
     internal void Process(Keyboard keys, bool pointerPressed)
     {
         if (pointerPressed) ringVisible = false;
-        if (opening != null)
+        // A panel that pops in may show its buttons a little after it opens: it takes the focus then.
+        if (opening != null && Buttons().FirstOrDefault() is { } first)
         {
-            focused = Buttons().FirstOrDefault()?.gameObject;
+            focused = first.gameObject;
             opening = null;
         }
         if (focused != null && (!focused.IsAlive() || !focused.activeInHierarchy)) focused = null;
