@@ -24,8 +24,7 @@ public class RealInputTests
         using var program = new DesktopProgram(["--size", "540x960", "--scene", BoardScene.Name], new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = NullSoundConfig() });
         Assert.True(program.WaitForLine("ready", Timeout), $"no ready line\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
 
-        var window = Xdotool(Timeout, "search", "--all", "--sync", "--onlyvisible", "--pid", program.Id.ToString(CultureInfo.InvariantCulture),
-            "--name", $"^{GameWindow.Title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
+        var window = XdotoolCommand.WindowOf(program.Id, Timeout);
         var fit = Letterbox.Fit(540, 960);
         foreach (var (tile, cell) in layout.Solution)
         {
@@ -53,8 +52,7 @@ public class RealInputTests
         Assert.True(program.WaitForLine("ready", Timeout), $"no ready line\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
         Assert.True(program.WaitForLine("Main Menu", Timeout));
 
-        var window = Xdotool(Timeout, "search", "--sync", "--onlyvisible", "--pid", program.Id.ToString(CultureInfo.InvariantCulture),
-            "--name", $"^{GameWindow.Title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
+        var window = XdotoolCommand.WindowOf(program.Id, Timeout);
         var daily = Letterbox.Fit(400, 700).ToWindow(new Vector2(300, 1110));
         Assert.DoesNotContain("Hide Banner", program.Stdout);
         Xdotool(Timeout, "mousemove", "--window", window, Num(daily.X), Num(daily.Y), "sleep", "0.15", "mousedown", "1", "sleep", "0.1", "mouseup", "1");

@@ -19,26 +19,17 @@ public sealed partial class RealKeyTests : IDisposable
         return program;
     }
 
-    static string WindowOf(DesktopProgram program) =>
-        Xdotool("search", "--all", "--sync", "--onlyvisible", "--pid", program.Id.ToString(CultureInfo.InvariantCulture),
-            "--name", $"^{GameWindow.Title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
+    static string WindowOf(DesktopProgram program) => XdotoolCommand.WindowOf(program.Id, Timeout);
 
     [RealInputFact]
     public void TheLevelIsSolvedWithKeysOnly()
     {
-        using var program = Start("--size", "540x960");
+        // Carried with Enter and Space, typed, moved with the arrows: the plan is played headless first.
+        using var program = Start("--size", "540x960", "--scene", Sumweave.Game.Scenes.BoardScene.Name);
         var window = WindowOf(program);
         Xdotool("windowfocus", "--sync", window);
-        // Right shows the focus on the first empty cell; a wrong 4 goes there by its number, is carried
-        // with Enter to the second cell and put down with Space; then 7 fills the first cell.
-        void Keys(params string[] keys)
-        {
-            foreach (var key in keys) Xdotool("key", "--window", window, key, "sleep", "0.35");
-        }
-        Keys("Right");
-        Xdotool("type", "--window", window, "4");
-        Keys("Return", "Right", "space", "Left");
-        Xdotool("type", "--window", window, "7");
+        foreach (var (command, arg) in BoardKeyPlan.Read())
+            Xdotool(command, "--window", window, arg, "sleep", command == "type" ? "1" : "0.35");
 
         Assert.True(program.WaitForLine("Level won", Timeout), $"the board was not won\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
     }
@@ -47,13 +38,13 @@ public sealed partial class RealKeyTests : IDisposable
     public void TheWindowComesBackWhereAndAsBigAsItWasLeftFittedToTheScreen()
     {
         var file = Path.Combine(dataFolder, WindowPlacement.FileName);
-        using (var first = Start("--size", "600x900"))
+        using (var first = Start("--size", "600x900", "--scene", Sumweave.Game.Scenes.BoardScene.Name))
         {
             Xdotool("windowmove", "--sync", WindowOf(first), "40", "30");
             Assert.True(WaitFor(() => File.Exists(file) && File.ReadAllText(file).Contains("\"x\":40")), "the placement was not written");
         }
 
-        using var second = Start();
+        using var second = Start("--scene", Sumweave.Game.Scenes.BoardScene.Name);
         var (screenW, screenH) = Pair(Xdotool("getdisplaygeometry"), DisplayPattern());
         var expected = new WindowPlacement(40, 30, 600, 900).ClampTo(0, 0, screenW, screenH);
         var geometry = Xdotool("getwindowgeometry", WindowOf(second));

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using Sumweave.Desktop.Window;
 
 namespace Sumweave.Desktop.Tests.Window;
 
@@ -19,4 +21,9 @@ internal static class XdotoolCommand
         Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {process.StandardError.ReadToEnd()}");
         return output.Result;
     }
+
+    /// <summary>The game's window of the process (every condition must hold: other test windows may be open).</summary>
+    public static string WindowOf(int pid, TimeSpan timeout) =>
+        Run(timeout, "search", "--all", "--sync", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture),
+            "--name", $"^{GameWindow.Title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
 }
