@@ -39,7 +39,7 @@ public sealed class EventSystem
     public void AddScroll(float notches) => wheel += notches;
 
     /// <summary>The pointer went down this frame.</summary>
-    internal bool pressedThisFrame => down && !wasDownBefore;
+    public bool pressedThisFrame => down && !wasDownBefore;
     bool wasDownBefore;
 
     internal void Process()

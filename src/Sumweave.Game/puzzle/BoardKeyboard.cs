@@ -36,7 +36,8 @@ public sealed class BoardKeyboard : Behaviour
     {
         var level = LevelController.instance;
         var host = GameHost.Current;
-        if (!level.IsAlive() || GameManager.instance is { isWon: true } || host.Focus.modalOpen)
+        // A panel, the win or the mouse taking over ends a carry: the tile goes back where it was.
+        if (!level.IsAlive() || GameManager.instance is { isWon: true } || host.Focus.modalOpen || host.Events.pressedThisFrame)
         {
             if (carried != null) PutBack();
             number = "";

@@ -67,7 +67,9 @@ public static class MainMenuScene
         menu.spinPanel!.transform.SetAsLastSibling();
         foreach (var dialog in dialogs.panels) dialog.transform.SetAsLastSibling();
         stats.transform.SetAsLastSibling();
-        MenuKeys.Wire(menu, [.. dialogs.panels, menu.spinPanel!, trophies, daily, list, stats]);
+        PanelKeys.Wire([.. dialogs.panels, menu.spinPanel, trophies, daily, list, stats,
+            menu.spinPanel?.GetComponentInChildren<SpinWheelManager>(true)?.ClaimPanel,
+            daily.GetComponentInChildren<Meta.Calendar.PuzzleCalenderManager>(true)?.trophyPanel]);
         MenuParts.ClickSounds();
     }
 

@@ -155,6 +155,19 @@ public sealed class BoardKeyboardTests : IDisposable
     }
 
     [Fact]
+    public void APointerPressPutsACarriedTileBack()
+    {
+        FocusOn(board.TrayCell(2));
+        board.Host.PressKey(Key.Enter);
+        FocusOn(board.Answer(1).gameObject);
+        board.Host.Tap(new Vector2(900, 200));
+        Settle();
+        Assert.Equal("7", BoardFixture.TileIn(board.TrayCell(2)));
+        Assert.Null(board.Session.GetComponent<BoardKeyboard>()!.Carried);
+        Assert.False(board.Host.Focus.ringVisible);
+    }
+
+    [Fact]
     public void AnOpenPanelKeepsTheBoardsKeys()
     {
         var panel = new GameObject("Pause panel");
