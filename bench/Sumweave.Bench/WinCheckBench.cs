@@ -27,9 +27,9 @@ public class WinCheckBench
     public void Setup()
     {
         host = new HeadlessHost();
-        BoardScene.CreateSession();
+        GameScene.CreateSession();
         var data = LevelFile.Parse(TwelveEquations, "twelve.json");
-        level = GameObject.Instantiate(new LevelTemplate(data, BoardScene.Look, BoardGeometry.GameScene)).GetComponent<LevelController>()!;
+        level = GameObject.Instantiate(new LevelTemplate(data, GameScene.Look, BoardGeometry.GameScene)).GetComponent<LevelController>()!;
         host.Step();
         // Fill every answer cell with the tile it expects, so every equation is evaluated in full.
         var free = level.ansItems.ToList();

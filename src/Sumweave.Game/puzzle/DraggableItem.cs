@@ -5,6 +5,7 @@ using Sumweave.Engine.Physics;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Tweening;
 using Sumweave.Engine.UI;
+using Sumweave.Game.Presentation;
 
 namespace Sumweave.Game.Puzzle;
 
@@ -128,6 +129,7 @@ public sealed class DraggableItem : Behaviour, IPointerDownHandler, IPointerUpHa
     void Land(Transform cell)
     {
         transform.SetParent(cell, true);
+        GameSoundManager.instance?.PlayaudioCLip((int)GameSoundManager.GamesAudioClipsList.hitSound);
         if (img != null) img.raycastTarget = true;
         LevelController.instance?.CheckForWin();
     }

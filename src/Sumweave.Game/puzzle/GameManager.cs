@@ -1,15 +1,21 @@
+using Sumweave.Engine.Audio;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Diagnostics;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.UI;
+using Sumweave.Game.Ads;
+using Sumweave.Game.Meta;
+using Sumweave.Game.Platform;
+using Sumweave.Game.Puzzle.Levels;
 
 namespace Sumweave.Game.Puzzle;
 
 /// <summary>
-/// The session of play in the game scene: the board's colours and sprites, the buttons that act on
-/// the level, and the win.
+/// The session of play in the game scene: reads the mode, level, hints and settings, builds the
+/// level, and serves the buttons, the settings, the pause, hints, sharing, the win and the tutorial.
+/// Every level change reloads the scene, so one session serves exactly one level.
 /// </summary>
-public sealed class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour
 {
     public Color levelBoxOriginalColor;
     public Color ansBoxOriginalColor;
@@ -21,15 +27,56 @@ public sealed class GameManager : Behaviour
     public Sprite? pressedBox;
     /// <summary>World units: how near a dragged tile must come to an answer cell to highlight it.</summary>
     public float proximityRadius;
+    public Text? modeTxt;
+    /// <summary>The level caption under the mode name in the top bar.</summary>
+    public Text? lvlTopTxt;
+    public Text? hintGameTxt;
+    public Text? hintSettingTxt;
     public Button? hintBtn;
+    public Image? pauseIcon;
+    public Sprite? pausedImg;
+    public Sprite? unPausedImg;
     public Button? sortBtn;
+    public LevelSettings? levelSetting;
+    public GameObject? lvlObj;
     public GameObject? WinPanelObj;
+    public GameObject? pausePanelObj;
+    public GameObject? settingsPanelObj;
+    public GameObject? tutorialPanelObj;
+    public GameObject? tutorialPanelObj1;
+    public GameObject? hintGameCounterObj;
+    public GameObject? hintGameRewardIconObj;
+    public GameObject? hintSettingObj;
+    public GameObject? timerTxtObj;
     public GameObject? invisiblePanelObj;
+    public GameObject? hintShareIcon;
+    public GameObject? rateUsObj;
+    public int currLvl;
+    public int totalLvl;
+    public int gameMode;
+    public int tutorialMode;
+    public Transform? lvlSpawnerObj;
     /// <summary>The level's stopwatch.</summary>
     public Timer? time;
-    /// <summary>The win card's time.</summary>
-    public Text? timeTxt;
+    public bool isPaused;
+    public int currHintCount;
     public bool isWon;
+    public Text? difficultyTxt;
+    public Text? timeTxt;
+    public Text? levelNoTxt;
+    public Camera? screenshotCam;
+    public Image? lvlWinImage;
+    public Button? sound_BTN;
+    public Button? timer_BTN;
+    public Button? vibration_BTN;
+    public Sprite? mutedImage;
+    public Sprite? non_muted_img;
+    public AudioSource? music_AudioSource;
+    public AudioSource? sound_AudioSource;
+    public GameObject? confettiObj;
+    public string ShareTitle = "Sumweave";
+    public string ShareText = "Hey there! 🎮😊 I've been spending all my free time playing this game, and I think you'd really enjoy it too. Give it a shot with this link! 🚀👉🔗";
+    public string GameLink = "";
 
     public static GameManager? instance;
 
@@ -44,23 +91,107 @@ public sealed class GameManager : Behaviour
         if (instance == this) instance = null;
     }
 
-    public void ClickOnSortBtn()
+    protected override void Start()
     {
-        if (!LevelController.instance.IsAlive()) return;
-        if (sortBtn != null) sortBtn.interactable = false;
-        LevelController.instance!.SortAnsHolderNew();
+        Log.Info("Gameplay");
+        InitializeVariables();
+        LoadLevel();
+        InitializeUI();
+        InitializeAds();
+        if (tutorialMode != 0) Invoke(nameof(LevelStartStep), AnalyticsDelaySeconds);
     }
 
-    /// <summary>Every equation holds: stop the stopwatch, block input and show the win.</summary>
-    public void GameWin()
+    public void InitializeVariables()
     {
-        if (isWon) return;
-        isWon = true;
-        Log.Info("Level won");
-        time?.EndGameLevel();
-        Meta.Statistics.SolveStatistics.RecordWin(time);
-        if (timeTxt != null && time != null) timeTxt.text = time.GetCurrTime();
-        invisiblePanelObj?.SetActive(true);
-        WinPanelObj?.SetActive(true);
+        isPaused = false;
+        isWon = false;
+        gameMode = Prefs.GetInt(PrefKeys.GameMode, 0);
+        tutorialMode = Prefs.GetInt(PrefKeys.IsFirstTimePlay, 0);
+        currHintCount = Prefs.GetInt(PrefKeys.HintCount, 0);
+        if (tutorialMode == 0)
+        {
+            SetText(modeTxt, GameModes.TutorialText);
+            return;
+        }
+        if (GameModes.HasLevelArray(gameMode))
+        {
+            currLvl = Prefs.GetInt(PrefKeys.CurrentLvlKey(gameMode), 0);
+            totalLvl = Prefs.GetInt(PrefKeys.TotalLvlKey(gameMode), 0);
+        }
+        else if (gameMode == GameModes.Random) currLvl = Prefs.GetInt(PrefKeys.RandomLvl, 0);
+        var text = GameModes.ModeText(gameMode);
+        if (text != null) SetText(modeTxt, text);
+    }
+
+    public void LoadLevel()
+    {
+        var level = ChooseLevel();
+        if (level == null) return;
+        lvlObj = Instantiate(level.prefab, lvlSpawnerObj);
+    }
+
+    // The stored index picks the level; one outside its array (a damaged or older store) plays index 0.
+    Level? ChooseLevel()
+    {
+        var levels = levelSetting;
+        if (levels == null) return null;
+        if (tutorialMode == 0) return levels.game_tutorial;
+        var pool = GameModes.Levels(levels, gameMode);
+        if (pool == null) return null;
+        if (pool.Length == 0)
+        {
+            Log.Warning($"Game mode {gameMode} has no levels to play");
+            return null;
+        }
+        if (gameMode == GameModes.Daily) return pool[InRange(pool, Prefs.GetInt(PrefKeys.CurrentDailyLevelIdx, 0), gameMode)];
+        currLvl = InRange(pool, currLvl, gameMode);
+        return pool[currLvl];
+    }
+
+    static int InRange(Level[] levels, int index, int mode)
+    {
+        if (index >= 0 && index < levels.Length) return index;
+        Log.Warning($"Stored level index {index} of game mode {mode} is outside its {levels.Length} levels; playing index 0");
+        return 0;
+    }
+
+    public void InitializeUI()
+    {
+        RefreshHintUI();
+        CheckSoundStatus();
+        CheckTimerStatus();
+        CheckVibrationStatus();
+        if (Prefs.GetInt(PrefKeys.IsShareHintAllowed, 0) == 1) hintShareIcon?.SetActive(false);
+        if (tutorialMode == 0)
+        {
+            hintBtn?.gameObject.SetActive(false);
+            sortBtn?.gameObject.SetActive(false);
+        }
+        if (gameMode == 0 && currLvl == 3 && Prefs.GetInt(PrefKeys.IsRateUsShow, 0) == 0)
+        {
+            rateUsObj?.SetActive(true);
+            Prefs.SetInt(PrefKeys.IsRateUsShow, 1);
+        }
+        SetText(lvlTopTxt, GameModes.LevelCaption(tutorialMode, gameMode, currLvl, lvlObj != null));
+        if (lvlObj == null) NothingToPlay();
+    }
+
+    // Without a board nothing stays live: no stopwatch counting, no hint or sort to press.
+    void NothingToPlay()
+    {
+        if (time != null) time.isGameLevelEnded = true;
+        timerTxtObj?.SetActive(false);
+        hintBtn?.gameObject.SetActive(false);
+        sortBtn?.gameObject.SetActive(false);
+    }
+
+    public void InitializeAds()
+    {
+        if (AdController.instance.IsAlive()) AdController.instance!.ShowBannerAd(AdController.BannerAdTypes.ADAPTIVE, false);
+    }
+
+    static void SetText(Text? label, string text)
+    {
+        if (label != null) label.text = text;
     }
 }

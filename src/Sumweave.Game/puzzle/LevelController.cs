@@ -100,32 +100,41 @@ public sealed class LevelController : Behaviour
             var tile = slot.transform.GetChild(0).gameObject;
             if (Slab.Label(tile)?.text == slot.correctAnswer) continue;
             tile.GetComponent<DraggableItem>()?.SetImageOriginalColor();
-            var head = TrayCellForDisplaced();
+            var head = TrayCellForDisplaced(RightTileFor(slot));
             if (head != null) SwapAnsObjects(tile, head);
             FindTheRightAns(slot);
             return;
         }
     }
 
-    // The head of the tray, as long as it is free; a tile already sitting there would be stacked under
-    // the displaced one, so then the first empty tray cell takes it.
-    GameObject? TrayCellForDisplaced()
+    // The head of the tray takes the displaced tile when it is free, or when the tile it holds is the one
+    // the hint brings to the board (it leaves in the frame the displaced tile arrives). Otherwise a tile
+    // staying at the head would be stacked under the displaced one, so the first empty tray cell takes it.
+    GameObject? TrayCellForDisplaced(GameObject? incoming)
     {
         if (answerHolder.Length == 0) return null;
-        if (answerHolder[0].transform.childCount == 0) return answerHolder[0];
+        var head = answerHolder[0].transform;
+        if (head.childCount == 0 || head.GetChild(0).gameObject == incoming) return head.gameObject;
         return Tray.FirstEmptyCell()?.gameObject;
     }
 
-    public void FindTheRightAns(Slot obj)
+    /// <summary>The first tile showing the cell's answer that does not already sit in a cell wanting exactly it.</summary>
+    GameObject? RightTileFor(Slot obj)
     {
         foreach (var tile in ansItems)
         {
             var text = Slab.Label(tile)?.text;
             if (text != obj.correctAnswer) continue;
             if (tile.transform.parent?.GetComponent<Slot>()?.correctAnswer == text) continue;
-            SwapAnsObjects(tile, obj.gameObject);
-            return;
+            return tile;
         }
+        return null;
+    }
+
+    public void FindTheRightAns(Slot obj)
+    {
+        var tile = RightTileFor(obj);
+        if (tile != null) SwapAnsObjects(tile, obj.gameObject);
     }
 
     /// <summary>Glides a tile to a cell, then puts it there and runs the win check.</summary>

@@ -6,8 +6,11 @@ namespace Sumweave.Game.Scenes;
 /// <summary>The game's scenes by build index; every host registers them through <see cref="Register"/>.</summary>
 public static class BuildList
 {
-    /// <summary>The build list: index 0 is the scene a launch starts with.</summary>
-    public static SceneDefinition[] Scenes() => [StartUpScene.Definition, MainMenuScene.Definition, BoardScene.Definition];
+    /// <summary>Build index of the game scene.</summary>
+    public const int GameSceneIndex = 2;
+
+    /// <summary>The build list: 0 start-up, 1 "MainMenu", 2 "GameScene"; index 0 is the scene a launch starts with.</summary>
+    public static SceneDefinition[] Scenes() => [StartUpScene.Definition, MainMenuScene.Definition, GameScene.Definition];
 
     /// <summary>Registers the build list, and the screen shown when a scene fails to build, with a host (desktop window or headless test).</summary>
     public static void Register(GameHost host)

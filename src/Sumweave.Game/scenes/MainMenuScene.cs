@@ -27,7 +27,7 @@ public static class MainMenuScene
         cam.backgroundColor = Palette.Paper;
         Ui.Panel(null, "Background", 540, 960, 1080, 1920, Palette.Paper, Sprites.Plain);
 
-        var levels = ShippedLevels.Settings(BoardScene.Look, BoardGeometry.GameScene);
+        var levels = ShippedLevels.Settings(GameScene.Look, BoardGeometry.GameScene);
         var holder = new GameObject("Main Menu");
         var menu = holder.AddComponent<MainMenuManager>();
         menu.levelSettings = levels;

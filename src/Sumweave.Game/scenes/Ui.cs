@@ -72,4 +72,40 @@ public static class Ui
         }
         return button;
     }
+
+    /// <summary>A small round count badge (the disc and its number), e.g. on the hint button's corner.</summary>
+    public static (GameObject badge, Text count) Badge(Transform parent, string name, float x, float y, Color color)
+    {
+        var disc = Panel(parent, name, x, y, 68, 68, color, Sprites.Disc);
+        var count = Label(disc.transform, "Count", "", x, y + 1, 56, 40, 36, Color.white);
+        return (disc.gameObject, count);
+    }
+
+    /// <summary>The advert mark: an accent disc with a play triangle.</summary>
+    public static GameObject AdvertBadge(Transform parent, string name, float x, float y)
+    {
+        var disc = Panel(parent, name, x, y, 68, 68, Palette.Accent, Sprites.Disc);
+        Panel(disc.transform, "Icon", x + 3, y, 40, 40, Color.white, Sprites.Icon("play"));
+        return disc.gameObject;
+    }
+
+    /// <summary>
+    /// A panel between the top and bottom bars (they stay in view): a veil that takes the pointer, with
+    /// a centred card of <paramref name="h"/> px and its title; the content goes on the card, so it moves
+    /// with it. Starts hidden.
+    /// </summary>
+    public static (GameObject panel, Image card, float top) Sheet(string name, float h, string title)
+    {
+        var veil = Panel(null, name, 540, 900, 1080, 1420, Palette.Veil, Sprites.Plain);
+        veil.raycastTarget = true;
+        var card = Panel(veil.transform, "Card", 540, 900, 900, h, Palette.Paper, Sprites.Card);
+        float top = 900 - h / 2f;
+        Label(card.transform, "Title", title, 540, top + 90, 780, 84, 64, Palette.Ink);
+        veil.gameObject.SetActive(false);
+        return (veil.gameObject, card, top);
+    }
+
+    /// <summary>A line of body text on a card.</summary>
+    public static Text Body(Transform parent, string text, float y, float alpha = 0.85f) =>
+        Label(parent, "Body", text, 540, y, 780, 50, 40, Palette.Ink.WithAlpha(alpha));
 }

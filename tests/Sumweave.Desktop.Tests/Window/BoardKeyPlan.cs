@@ -18,7 +18,7 @@ internal static class BoardKeyPlan
     {
         using var host = new HeadlessHost();
         BuildList.Register(host);
-        host.LoadScene(BoardScene.Name);
+        host.LoadScene(GameScene.Name);
         host.RunFor(0.5f);
         var level = LevelController.instance!;
         var steps = new List<(string, string)>();

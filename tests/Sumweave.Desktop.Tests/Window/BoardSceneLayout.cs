@@ -7,18 +7,20 @@ using Sumweave.Game.Scenes;
 namespace Sumweave.Desktop.Tests.Window;
 
 /// <summary>
-/// Where the board screen puts things, read from the scene itself in a headless host (canvas
-/// pixels), and the moves that solve its level: each tile with the answer cell that expects it.
+/// Where the game scene of a fresh install (the tutorial) puts things, read from the scene itself in a
+/// headless host (canvas pixels), and the moves that solve its level in order: each tile with the
+/// answer cell that expects it.
 /// </summary>
-internal sealed record BoardSceneLayout(Vector2 HintCentre, Vector2 HintSize, Vector2 TitleCentre, Vector2 TitleSize,
+internal sealed record BoardSceneLayout(Vector2 SettingsCentre, Vector2 SettingsSize, Vector2 TitleCentre, Vector2 TitleSize,
     Vector2 TileCentre, IReadOnlyList<(Vector2 tile, Vector2 cell)> Solution)
 {
     public static BoardSceneLayout Read()
     {
         using var host = new HeadlessHost();
         BuildList.Register(host);
-        host.LoadScene(BoardScene.Name);
-        var hint = host.FindAll("Hint").Single();
+        host.LoadScene(GameScene.Name);
+        host.Step();  // the session starts and builds its level
+        var settings = host.FindAll("Settings").Single();
         var title = host.FindAll("Mode").Single();
         var level = LevelController.instance!;
         var free = level.ansItems.ToList();
@@ -29,7 +31,7 @@ internal sealed record BoardSceneLayout(Vector2 HintCentre, Vector2 HintSize, Ve
             free.Remove(tile);
             moves.Add((HeadlessHost.ScreenPositionOf(tile), HeadlessHost.ScreenPositionOf(slot.gameObject)));
         }
-        return new BoardSceneLayout(HeadlessHost.ScreenPositionOf(hint), hint.transform.size * 108f,
+        return new BoardSceneLayout(HeadlessHost.ScreenPositionOf(settings), settings.transform.size * 108f,
             HeadlessHost.ScreenPositionOf(title), title.transform.size * 108f,
             HeadlessHost.ScreenPositionOf(level.ansItems[0]), moves);
     }

@@ -18,11 +18,13 @@ public class RealInputTests
     }
 
     [RealInputFact]
-    public void DraggingTheTilesWithTheMouseSolvesTheBoard()
+    public void DraggingTheTilesWithTheMouseSolvesTheTutorial()
     {
         var layout = BoardSceneLayout.Read();
-        using var program = new DesktopProgram(["--size", "540x960", "--scene", BoardScene.Name], new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = NullSoundConfig() });
+        using var program = new DesktopProgram(["--size", "540x960", "--scene", GameScene.Name], new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = NullSoundConfig() });
         Assert.True(program.WaitForLine("ready", Timeout), $"no ready line\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
+        // The start-up scene hands over to the game scene, whose session logs this as it builds the board.
+        Assert.True(program.WaitForLine("Gameplay", Timeout), $"the game scene did not start\nstdout:\n{program.Stdout}");
 
         var window = XdotoolCommand.WindowOf(program.Id, Timeout);
         var fit = Letterbox.Fit(540, 960);

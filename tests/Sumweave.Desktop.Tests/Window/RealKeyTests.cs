@@ -25,7 +25,7 @@ public sealed partial class RealKeyTests : IDisposable
     public void TheLevelIsSolvedWithKeysOnly()
     {
         // Carried with Enter and Space, typed, moved with the arrows: the plan is played headless first.
-        using var program = Start("--size", "540x960", "--scene", Sumweave.Game.Scenes.BoardScene.Name);
+        using var program = Start("--size", "540x960", "--scene", Sumweave.Game.Scenes.GameScene.Name);
         var window = WindowOf(program);
         Xdotool("windowfocus", "--sync", window);
         foreach (var (command, arg) in BoardKeyPlan.Read())
@@ -38,13 +38,13 @@ public sealed partial class RealKeyTests : IDisposable
     public void TheWindowComesBackWhereAndAsBigAsItWasLeftFittedToTheScreen()
     {
         var file = Path.Combine(dataFolder, WindowPlacement.FileName);
-        using (var first = Start("--size", "600x900", "--scene", Sumweave.Game.Scenes.BoardScene.Name))
+        using (var first = Start("--size", "600x900", "--scene", Sumweave.Game.Scenes.GameScene.Name))
         {
             Xdotool("windowmove", "--sync", WindowOf(first), "40", "30");
             Assert.True(WaitFor(() => File.Exists(file) && File.ReadAllText(file).Contains("\"x\":40")), "the placement was not written");
         }
 
-        using var second = Start("--scene", Sumweave.Game.Scenes.BoardScene.Name);
+        using var second = Start("--scene", Sumweave.Game.Scenes.GameScene.Name);
         var (screenW, screenH) = Pair(Xdotool("getdisplaygeometry"), DisplayPattern());
         var expected = new WindowPlacement(40, 30, 600, 900).ClampTo(0, 0, screenW, screenH);
         var geometry = Xdotool("getwindowgeometry", WindowOf(second));

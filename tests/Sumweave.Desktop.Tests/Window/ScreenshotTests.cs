@@ -23,7 +23,7 @@ public sealed class ScreenshotTests : IDisposable
     [InlineData(800, 600)]
     public void ScreenshotShowsTheBoardLetterboxedInTheWindow(int width, int height)
     {
-        using var program = new DesktopProgram(["--screenshot", shot, "--size", $"{width}x{height}", "--scene", BoardScene.Name]);
+        using var program = new DesktopProgram(["--screenshot", shot, "--size", $"{width}x{height}", "--scene", GameScene.Name]);
 
         Assert.True(program.WaitForExit(Timeout) == 0, $"exit code was not 0\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
         Assert.Contains("ready", program.Stdout.Split('\n'));
@@ -40,11 +40,11 @@ public sealed class ScreenshotTests : IDisposable
 
         AssertColour(png.Pixel(0, 0), "#F6F1E7", "window corner (paper)");
         AssertColour(At(new Vector2(540, 1800)), "#F6F1E7", "bottom of the canvas (paper)");
-        // the hint button's face near its right end, and a tile's face near its corner
-        AssertColour(At(layout.HintCentre + new Vector2(layout.HintSize.X * 0.4f, 0)), "#3D5A80", "Hint button");
+        // the settings button's face beside its gear, and a tile's face near its corner
+        AssertColour(At(layout.SettingsCentre + new Vector2(-layout.SettingsSize.X * 0.38f, 0)), "#98C1D9", "Settings button");
         AssertColour(At(layout.TileCentre + new Vector2(-25, 25)), "#FFD166", "tile");
-        // the caption's white letters on the button, and ink letters in the mode title (their edges blend)
-        Assert.True(CountNear(png, fit, layout.HintCentre, layout.HintSize * 0.5f, "#FFFFFF", 90) > 10, "no white letters on the Hint button");
+        // the gear's ink on the button, and ink letters in the mode title (their edges blend)
+        Assert.True(CountNear(png, fit, layout.SettingsCentre, layout.SettingsSize * 0.5f, "#293241", 60) > 10, "no gear on the Settings button");
         Assert.True(CountNear(png, fit, layout.TitleCentre, layout.TitleSize, "#293241", 40) > 50, "no ink letters in the title");
     }
 

@@ -3,6 +3,7 @@ using Sumweave.Engine.Core;
 using Sumweave.Engine.Hosting;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.UI;
+using Sumweave.Game.Meta;
 using Sumweave.Game.Puzzle;
 using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Game.Scenes;
@@ -10,7 +11,7 @@ using Sumweave.Game.Scenes;
 namespace Sumweave.Game.Tests.Puzzle;
 
 /// <summary>
-/// A headless host with a camera, a game session and one small level built from text:
+/// A headless host with a camera, a game session (tutorial done) and one small level built from text:
 /// row 1 reads "?3 + ?4 = 7", column 1 reads "?3 x 2 = 6" (they cross at the top-left answer cell).
 /// </summary>
 public sealed class BoardFixture : IDisposable
@@ -34,11 +35,12 @@ public sealed class BoardFixture : IDisposable
     public BoardFixture(string levelJson = CrossLevel, Sumweave.Engine.Storage.IPreferenceStore? prefs = null)
     {
         Host = new HeadlessHost(prefs);
+        Host.Prefs.SetInt(PrefKeys.IsFirstTimePlay, 1);  // past the tutorial, so a solved board is an ordinary win
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
-        Session = BoardScene.CreateSession();
+        Session = GameScene.CreateSession();
         Session.sortBtn = new GameObject("Sort").AddComponent<Button>();
         var data = LevelFile.Parse(levelJson, "fixture.json");
-        var root = GameObject.Instantiate(new LevelTemplate(data, BoardScene.Look, BoardGeometry.GameScene));
+        var root = GameObject.Instantiate(new LevelTemplate(data, GameScene.Look, BoardGeometry.GameScene));
         Level = root.GetComponent<LevelController>()!;
         Host.Step();
     }

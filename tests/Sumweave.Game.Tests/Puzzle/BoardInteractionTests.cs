@@ -107,6 +107,34 @@ public sealed class BoardInteractionTests : IDisposable
         board.Host.RunFor(0.5f);
     }
 
+    // Offsets of the floating tile's centre from the cell's centre, in canvas px, as fractions of half the
+    // cell plus px beyond its edge: inside, just past an edge or a corner, and farther out than the light.
+    [Theory]
+    [InlineData(0.0, 0, 0.0, 0)]
+    [InlineData(0.9, 0, 0.3, 0)]
+    [InlineData(1.0, 28, 0.0, 0)]
+    [InlineData(0.0, 0, -1.0, -30)]
+    [InlineData(1.0, 18, 1.0, 18)]
+    [InlineData(-1.0, -25, -1.0, -12)]
+    [InlineData(1.0, 45, 0.0, 0)]
+    [InlineData(0.0, 0, 1.0, 60)]
+    public void AnAnswerCellLitAtReleaseIsWhereTheTileLands(double fx, int px, double fy, int py)
+    {
+        var cell = board.Answer(1).gameObject;
+        var half = cell.transform.size.X * 108f / 2f;
+        var at = BoardFixture.At(cell) + new Vector2((float)fx * half + px, (float)fy * half + py);
+        var tile = board.Tile("7");
+        board.Host.Press(BoardFixture.At(tile));
+        board.Host.MoveTo(at + new Vector2(0, 108), 8);
+        var lit = board.Level.answerSlotObjs.Where(s => s.GetComponent<Image>()!.sprite == board.Session.pressedBox).ToList();
+        board.Host.Release();
+        board.Host.RunFor(0.5f);
+        if (lit.Count == 1) Assert.Same(lit[0].transform, tile.transform.parent);
+        // Within the light's reach the cell must light up at all, or the rule above would hold vacuously.
+        bool withinReach = Math.Abs(fx) <= 1 && Math.Abs(fy) <= 1 && Math.Sqrt(px * px + py * py) <= 30;
+        if (withinReach) Assert.Single(lit);
+    }
+
     [Fact]
     public void CrossingEquationsColourTheSharedTileByTheLaterOne()
     {

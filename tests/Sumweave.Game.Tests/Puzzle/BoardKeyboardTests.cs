@@ -141,7 +141,9 @@ public sealed class BoardKeyboardTests : IDisposable
         var hint = new GameObject("Hint").AddComponent<Button>();
         hint.onClick.AddListener(() => board.Level.ClickOnHintBtn2());
         board.Session.hintBtn = hint;
-        board.Session.sortBtn!.onClick.AddListener(board.Session.ClickOnSortBtn);
+        // The fixture's session has no level of its own and hides its sort button: this one is shown.
+        var sort = board.Session.sortBtn = new GameObject("Sort").AddComponent<Button>();
+        sort.onClick.AddListener(board.Session.ClickOnSortBtn);
         board.Host.Step();
 
         board.Host.PressKey(Key.H);
@@ -149,7 +151,7 @@ public sealed class BoardKeyboardTests : IDisposable
         Assert.Equal("3", BoardFixture.TileIn(board.Answer(0).gameObject));
 
         board.Host.PressKey(Key.S);
-        Assert.False(board.Session.sortBtn.interactable);
+        Assert.False(sort.interactable);
         board.Host.RunFor(1.1f);
         Assert.Equal(["4", "7", "12", null, null, null], board.Level.answerHolder.Select(c => BoardFixture.TileIn(c)));
     }

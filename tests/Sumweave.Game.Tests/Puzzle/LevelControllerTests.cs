@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sumweave.Engine.Core;
 
 namespace Sumweave.Game.Tests.Puzzle;
@@ -73,6 +74,21 @@ public sealed class LevelControllerTests : IDisposable
         Assert.Equal("3", BoardFixture.TileIn(board.Answer(0).gameObject));
         Assert.Null(BoardFixture.TileIn(board.Answer(1).gameObject));
         Assert.Equal("4", BoardFixture.TileIn(board.TrayCell(1)));  // the head holds 12, so the first empty cell
+    }
+
+    [Fact]
+    public void HintSendsTheWrongTileToTheHeadWhenTheRightTileLeavesIt()
+    {
+        board.DragToCell(board.Tile("12"), board.Answer(1).gameObject);   // tray: _ 3 7 4
+        board.DragTo(board.Tile("3"), new Vector2(540, 1560));            // the tray area: 3 goes to the head
+        board.DragToCell(board.Tile("7"), board.Answer(0).gameObject);     // full board, both wrong
+        Assert.Equal("3", BoardFixture.TileIn(board.TrayCell(0)));
+
+        board.Level.ClickOnHintBtn2();
+        board.Host.RunFor(0.25f);
+        Assert.Equal("3", BoardFixture.TileIn(board.Answer(0).gameObject));
+        Assert.Equal("7", BoardFixture.TileIn(board.TrayCell(0)));
+        Assert.Equal(1, board.TrayCell(0).transform.childCount);
     }
 
     [Fact]

@@ -37,6 +37,7 @@ internal static class IconPainter
         ["switch-on"] = MenuIcons.SwitchOn,
         ["switch-off"] = MenuIcons.SwitchOff,
         ["trophy-locked"] = TrophyIcons.Locked,
+        ["hand"] = ThingIcons.Hand,
     };
 
     static IconPainter()

@@ -1,6 +1,6 @@
 namespace Sumweave.Desktop.Rendering.Icons;
 
-/// <summary>Icons of things: gear, hint (lightbulb), trophy, star, calendar, wheel, lock and leaderboard (a podium).</summary>
+/// <summary>Icons of things: gear, hint (lightbulb), trophy, star, calendar, wheel, lock, leaderboard (a podium) and the pointing hand.</summary>
 internal static class ThingIcons
 {
     public static void Gear(IconPen p)
@@ -69,5 +69,16 @@ internal static class ThingIcons
         p.Box(-0.135f, -0.16f, 0.27f, 0.52f, 0.04f);
         p.Box(0.15f, -0.04f, 0.27f, 0.4f, 0.04f);
         p.Dot(0, -0.33f, 0.09f);
+    }
+
+    /// <summary>A pointing hand: the index finger up, its tip near the top, the other fingers folded beside it.</summary>
+    public static void Hand(IconPen p)
+    {
+        p.Box(-0.2f, -0.5f, 0.17f, 0.62f, 0.085f);
+        p.Box(-0.24f, 0.0f, 0.52f, 0.46f, 0.14f);
+        p.Box(-0.03f, -0.1f, 0.14f, 0.24f, 0.07f);
+        p.Box(0.1f, -0.06f, 0.13f, 0.22f, 0.065f);
+        p.Box(0.21f, -0.01f, 0.11f, 0.2f, 0.055f);
+        p.Bar(-0.29f, 0.12f, 0.26f, 0.13f, 60f);
     }
 }

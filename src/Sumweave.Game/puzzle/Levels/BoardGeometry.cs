@@ -11,6 +11,14 @@ namespace Sumweave.Game.Puzzle.Levels;
 public sealed record BoardGeometry(Vector2 boardCentre, Vector2 boardArea, Vector2 trayCentre, Vector2 trayArea)
 {
     public const int TrayColumns = 7;
+
+    /// <summary>
+    /// World units a dragged tile's centre may stand beyond a cell's edge for the cell to light up
+    /// (the scene's highlight radius) and to catch the tile (half the tile's drop box). With the box
+    /// reaching as far as the light, a lit cell always overlaps it; small enough (under half the
+    /// narrowest board-to-tray gap, 0.64) that no tray cell lies nearer than the lit cell.
+    /// </summary>
+    public const float DropReach = 0.3f;
     const float MaxPitch = 1.5f;
     const float Fill = 0.9f;
     /// <summary>The panel padding of the look (48 px) kept free inside the tray area.</summary>

@@ -12,4 +12,5 @@ public sealed record BoardLook(
     Sprite originalBox,
     Sprite pressedBox,
     Sprite? trayArea,
-    Color trayAreaColor);
+    Color trayAreaColor,
+    Sprite? hand = null);

@@ -24,7 +24,7 @@ public sealed class LevelSettings
             game_levels_hard = Levels(catalogue.hard),
             game_levels_expert = Levels(catalogue.expert),
             game_levels_daily = Levels(catalogue.daily),
-            game_tutorial = catalogue.tutorial == null ? null : new Level(catalogue.tutorial.name, new LevelTemplate(catalogue.tutorial, look, geometry)),
+            game_tutorial = catalogue.tutorial == null ? null : new Level(catalogue.tutorial.name, new LevelTemplate(catalogue.tutorial, look, geometry, withHand: true)),
             trophies = catalogue.trophies.Select(t => new Trophie
             {
                 trophieLocked = Icon(t.locked),

@@ -10,11 +10,8 @@ namespace Sumweave.Game.Puzzle.Levels;
 /// with a collider and a slot naming their equations), one object per equation, the tray area, the
 /// tray container with its cells, the tiles in their tray cells, and the level controller's lists.
 /// </summary>
-public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry geometry) : Template(data.name)
+public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry geometry, bool withHand = false) : Template(data.name)
 {
-    /// <summary>Fraction of a cell's side: the drop box of a dragged tile.</summary>
-    const float DropBox = 0.5f;
-
     public LevelData data { get; } = data;
 
     public override GameObject Build(Transform? parent)
@@ -48,6 +45,7 @@ public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry 
         controller.answerHolder = trayCells;
         controller.ansItems = tiles;
         controller.levelSlabs = slabs;
+        if (withHand) TutorialHand.Build(root.transform, controller, look, geometry, side);
         return root;
     }
 
@@ -135,7 +133,7 @@ public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry 
         var item = tile.AddComponent<DraggableItem>();
         item.img = img;
         item.dragItemLayer = LayerMask.Of(BoardTags.DropLayer);
-        item.detectionSize = new Vector2(side * DropBox, side * DropBox);
+        item.detectionSize = new Vector2(2 * BoardGeometry.DropReach, 2 * BoardGeometry.DropReach);
         Label(tile.transform, number, side);
         return tile;
     }

@@ -1,0 +1,66 @@
+using Sumweave.Engine.Rendering;
+using Sumweave.Engine.UI;
+using Sumweave.Game.Puzzle;
+
+namespace Sumweave.Game.Scenes;
+
+/// <summary>
+/// The win panel (canvas px): title, the mode, level and time, the solved board from the snapshot,
+/// then replay and next, the three-hint offer and share.
+/// </summary>
+internal static class WinPanel
+{
+    const float BoardTop = 210, BoardBottom = 1260;
+    /// <summary>The snapshot's scale on the card: a Legend board's numbers stay about 43 px tall.</summary>
+    const float SnapshotScale = 0.72f;
+
+    /// <summary>
+    /// The snapshot camera looks down the canvas so that the bottom of its 1920 px view is the bottom of
+    /// the board area; the win image then shows only that bottom part, the board, large enough to read.
+    /// </summary>
+    public static Camera SnapshotCamera()
+    {
+        var cam = new Engine.Core.GameObject("Snapshot Camera").AddComponent<Camera>();
+        cam.backgroundColor = Palette.Paper;
+        cam.transform.position = Ui.At(540, BoardBottom - GameManager.SnapshotHeight / 2f);
+        cam.enabled = false;
+        return cam;
+    }
+
+    public static void Build(GameManager gm)
+    {
+        var (panel, card, top) = Ui.Sheet("Win panel", 1380, "Solved!");
+        var t = card.transform;
+        t.Find("Title")!.GetComponent<Text>()!.color = Palette.Right;
+        GamePanels.Pops(card);
+
+        gm.difficultyTxt = Stat(t, "Mode", 250, top + 190);
+        gm.levelNoTxt = Stat(t, "Level", 540, top + 190);
+        gm.timeTxt = Stat(t, "Time", 830, top + 190);
+
+        float shown = (BoardBottom - BoardTop) / GameManager.SnapshotHeight;
+        float w = GameManager.SnapshotWidth * SnapshotScale, h = GameManager.SnapshotHeight * SnapshotScale;
+        float boardY = top + 260 + shown * h / 2f;
+        Ui.Panel(t, "Snapshot frame", 540, boardY, w + 24, shown * h + 24, Palette.FixedCell, Sprites.Card);
+        gm.lvlWinImage = Ui.Panel(t, "Snapshot", 540, boardY - h * (1 - shown) / 2f, w, h, Color.white, Sprites.Plain);
+        gm.lvlWinImage.fillMethod = FillMethod.Vertical;
+        gm.lvlWinImage.fillAmount = shown;
+
+        float row1 = top + 260 + shown * h + 100, row2 = row1 + 140;
+        Ui.Button(t, "Replay", 300, row1, 400, 130, Palette.Secondary, "back", "Replay", gm.ReplayOnGameWin, Palette.Ink);
+        Ui.Button(t, "Next", 780, row1, 400, 130, Palette.Primary, "play", "Next", gm.GameNextLvl);
+        var offer = Ui.Button(t, "Win hint offer", 300, row2, 400, 120, Palette.Accent, "play", "+3 Hints", gm.ClickOnWinHintBtn);
+        offer.transform.Find("Caption")!.GetComponent<Text>()!.fontSize = Ui.Px(44);
+        var share = Ui.Button(t, "Share", 780, row2, 400, 120, Palette.Secondary, "share", "Share", gm.OnClick_Sharing, Palette.Ink);
+        var (icon, plus) = Ui.Badge(share.transform, "Share hint", 958, row2 - 52, Palette.Accent);
+        plus.text = "+1";
+        gm.hintShareIcon = icon;
+        gm.WinPanelObj = panel;
+    }
+
+    static Text Stat(Engine.Core.Transform parent, string caption, float x, float y)
+    {
+        Ui.Label(parent, caption + " caption", caption, x, y - 34, 280, 40, 32, Palette.Ink.WithAlpha(0.6f));
+        return Ui.Label(parent, caption, "", x, y + 18, 280, 56, 48, Palette.Ink);
+    }
+}
