@@ -31,7 +31,7 @@ public sealed class StatisticsView : Behaviour
             bool empty = stats.solved == 0;
             emptyNotes[row].gameObject.SetActive(empty);
             summaries[row].text = empty ? "" :
-                $"Solved {stats.solved}   Best {SolveStatistics.Clock(stats.best ?? 0)}   Median {SolveStatistics.Clock(stats.median ?? 0)}";
+                $"Solved {stats.solved}   Best {Puzzle.Timer.Format(stats.best ?? 0)}   Median {Puzzle.Timer.Format(stats.median ?? 0)}";
             float slowest = stats.recent.Count > 0 ? stats.recent.Max() : 0;
             for (int i = 0; i < bars[row].Length; i++)
             {

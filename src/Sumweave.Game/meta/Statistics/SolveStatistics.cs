@@ -79,11 +79,4 @@ public static class SolveStatistics
     static string Text(float seconds) => seconds.ToString("0.##", CultureInfo.InvariantCulture);
 
     static void Damaged(string key) => Log.Warning($"Statistics value {key} is damaged and was ignored");
-
-    /// <summary>A time as the stopwatch shows it: whole minutes and two-digit seconds.</summary>
-    public static string Clock(float seconds)
-    {
-        long whole = (long)Math.Floor(seconds);
-        return string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", whole / 60, whole % 60);
-    }
 }
