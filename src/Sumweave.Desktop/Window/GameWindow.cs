@@ -93,11 +93,13 @@ internal sealed class GameWindow : IDisposable
         habits?.Track();
     }
 
-    /// <summary>Reads this frame's keys into the game; F11 switches full screen instead.</summary>
-    public void FeedKeys(Engine.Input.Keyboard keyboard)
-    {
-        if (KeyboardInput.Feed(keyboard)) WindowHabits.ToggleFullScreen();
-    }
+    /// <summary>Reads this frame's keys into the game; F11 switches full screen, other keys go to <paramref name="otherKey"/>.</summary>
+    public void FeedKeys(Engine.Input.Keyboard keyboard, Action<KeyboardKey>? otherKey = null) =>
+        KeyboardInput.Feed(keyboard, key =>
+        {
+            if (key == KeyboardKey.F11) WindowHabits.ToggleFullScreen();
+            else otherKey?.Invoke(key);
+        });
 
     public void Dispose()
     {

@@ -6,25 +6,26 @@ namespace Sumweave.Desktop.Window;
 
 /// <summary>
 /// Moves raylib's key and character queues into the game's keyboard once a frame. The queues catch
-/// every tap, where polling a key's state misses short ones. F11 is the window's own: it is not passed on.
+/// every tap, where polling a key's state misses short ones. Keys the game does not use are the window's.
 /// </summary>
 internal static class KeyboardInput
 {
-    /// <summary>Feeds this frame's keys and characters; true when F11 was pressed.</summary>
-    public static bool Feed(Keyboard keyboard)
+    /// <summary>
+    /// Feeds this frame's keys and characters to the game; keys that are not the game's (F11, the
+    /// window's own) go to <paramref name="windowKey"/> instead.
+    /// </summary>
+    public static void Feed(Keyboard keyboard, Action<KeyboardKey> windowKey)
     {
-        bool fullScreen = false;
         bool shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
         int k;
         while ((k = GetKeyPressed()) != 0)
         {
-            if ((KeyboardKey)k == KeyboardKey.F11) fullScreen = true;
-            else if (Map((KeyboardKey)k) is { } key) keyboard.Queue(key, shift);
+            if (Map((KeyboardKey)k) is { } key) keyboard.Queue(key, shift);
+            else windowKey((KeyboardKey)k);
         }
         int c;
         while ((c = GetCharPressed()) != 0)
             if (c < 0x10000) keyboard.QueueChar((char)c);
-        return fullScreen;
     }
 
     public static Key? Map(KeyboardKey key) => key switch

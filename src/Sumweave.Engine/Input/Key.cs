@@ -15,5 +15,4 @@ public enum Key
     Right,
     H,
     S,
-    F11,
 }

@@ -31,14 +31,11 @@ public sealed class Timer : Behaviour
     }
 
     /// <summary>The current value as whole minutes (no upper limit) and two-digit seconds, e.g. "62:05".</summary>
-    public string GetCurrTime() => Format(currentTime);
-
-    /// <summary>Seconds as the stopwatch shows them: whole minutes and two-digit seconds.</summary>
-    public static string Format(float seconds)
+    public string GetCurrTime()
     {
         // The pattern rounds a float argument (59.9 would show "1:00"), so pass whole numbers; splitting the
         // floored seconds equals floor(t / 60) and floor(t mod 60) and keeps the two parts consistent.
-        long whole = (long)Math.Floor((double)seconds);
+        long whole = (long)Math.Floor((double)currentTime);
         return string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", whole / 60, whole % 60);
     }
 

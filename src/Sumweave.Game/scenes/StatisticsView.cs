@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.UI;
 using Sumweave.Game.Meta.Statistics;
@@ -31,7 +32,7 @@ public sealed class StatisticsView : Behaviour
             bool empty = stats.solved == 0;
             emptyNotes[row].gameObject.SetActive(empty);
             summaries[row].text = empty ? "" :
-                $"Solved {stats.solved}   Best {Puzzle.Timer.Format(stats.best ?? 0)}   Median {Puzzle.Timer.Format(stats.median ?? 0)}";
+                $"Solved {stats.solved}   Best {Clock(stats.best ?? 0)}   Median {Clock(stats.median ?? 0)}";
             float slowest = stats.recent.Count > 0 ? stats.recent.Max() : 0;
             for (int i = 0; i < bars[row].Length; i++)
             {
@@ -47,5 +48,12 @@ public sealed class StatisticsView : Behaviour
                 bar.color = time <= (stats.best ?? 0) ? Palette.Right : Palette.Primary;
             }
         }
+    }
+
+    // As the stopwatch shows a time: whole minutes and two-digit seconds (floored, so 59.9 is "0:59").
+    static string Clock(float seconds)
+    {
+        long whole = (long)Math.Floor((double)seconds);
+        return string.Create(CultureInfo.InvariantCulture, $"{whole / 60:0}:{whole % 60:00}");
     }
 }

@@ -54,7 +54,7 @@ internal static class BoardKeyPlan
             host.RunFor(1f);
             steps.Add(("type", slot.correctAnswer));
         }
-        if (GameManager.instance?.isWon != true) throw new InvalidOperationException("the planned keys do not solve the level");
+        if (!host.Logger.Lines.Any(l => l.text == "Level won")) throw new InvalidOperationException("the planned keys do not solve the level");
         return steps;
     }
 
