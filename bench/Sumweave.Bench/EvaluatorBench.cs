@@ -1,14 +1,17 @@
 using System.Data;
 using BenchmarkDotNet.Attributes;
+using NCalc;
 using Sumweave.Game.Puzzle;
 
 namespace Sumweave.Bench;
 
 /// <summary>
-/// Evaluating one equation side: ours against NCalc and DataTable.Compute on the same text.
-/// Integer sides look like those of real levels; fractional sides take the 15-digit round trip.
+/// Evaluating one equation side: ours against NCalc (with its parse cache, so on text it has seen, and
+/// with the cache off, which is what any text it has not seen costs) and DataTable.Compute on the same
+/// text. Integer sides look like those of real levels; fractional sides take the 15-digit round trip.
+/// The job is part of the benchmark, so the command in the README gives the same kind of run.
 /// </summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, ShortRunJob]
 public class EvaluatorBench
 {
     public static IEnumerable<string> Sides =>
@@ -28,7 +31,10 @@ public class EvaluatorBench
     public double Sumweave() => ExpressionEvaluator.EvaluateExpression(Side);
 
     [Benchmark]
-    public object? NCalc() => new NCalc.Expression(Side).Evaluate();
+    public object? NCalcCached() => new Expression(Side).Evaluate();
+
+    [Benchmark]
+    public object? NCalcUncached() => new Expression(Side, ExpressionOptions.NoCache).Evaluate();
 
     [Benchmark]
     public object DataTableCompute() => table.Compute(Side, "");

@@ -7,29 +7,42 @@ namespace Sumweave.Desktop;
 
 /// <summary>
 /// The host of the desktop program: the real clock, the preference file and log in the data folder,
-/// sound through raylib and a renderer for the window and for camera snapshots. Create it after the
-/// window is open (the renderer needs the GL context) and dispose it before the window closes.
+/// sound through raylib and a renderer for the window and for camera snapshots. It can be made and
+/// run its first frame before the window is open (start-up does that on another thread); it draws
+/// once <see cref="Show"/> has given it the window's surface. Dispose it before the window closes.
 /// </summary>
 internal sealed class DesktopHost : GameHost
 {
     readonly RaylibAudioOutput sound;
-    readonly RaylibOffscreenRenderer offscreen;
+    RaylibOffscreenRenderer? offscreen;
+    RaylibSurface? surface;
 
-    public DesktopHost() : this(new List<string>()) { }
+    /// <summary>A host playing through <paramref name="sound"/>, which it disposes with itself.</summary>
+    public DesktopHost(RaylibAudioOutput sound) : this(new List<string>(), sound) { }
 
-    DesktopHost(List<string> early) : base(DesktopOptions.Create(early))
+    DesktopHost(List<string> early, RaylibAudioOutput sound) : base(DesktopOptions.Create(early))
     {
         foreach (var warning in early) Log.Warning(warning);
-        Renderer = new SceneRenderer();
-        offscreen = new RaylibOffscreenRenderer(Renderer);
-        Offscreen = offscreen;
-        sound = new RaylibAudioOutput();
+        if (!sound.Ready) Log.Warning(RaylibAudioOutput.NoDeviceWarning);
+        this.sound = sound;
         Audio = sound;
         Clipboard = new Window.RaylibClipboard();
     }
 
-    /// <summary>Draws the scene; the window uses it each frame.</summary>
-    public SceneRenderer Renderer { get; }
+    /// <summary>Draws from now on with <paramref name="drawing"/> (which the host then disposes); call on the window's thread.</summary>
+    public void Show(RaylibSurface drawing)
+    {
+        surface = drawing;
+        Renderer = new SceneRenderer(drawing, drawing.Metrics);
+        offscreen = new RaylibOffscreenRenderer(Renderer);
+        Offscreen = offscreen;
+    }
+
+    /// <summary>What the renderer draws on; the window draws its readout on it too.</summary>
+    public RaylibSurface Surface => surface ?? throw new InvalidOperationException("The host is not shown yet");
+
+    /// <summary>Draws the scene; the window uses it each frame once the host is shown.</summary>
+    public SceneRenderer Renderer { get; private set; } = null!;
 
     /// <summary>One desktop frame of <paramref name="seconds"/>: the game's frame, then looping sounds kept going.</summary>
     public void Frame(float seconds)
@@ -41,8 +54,8 @@ internal sealed class DesktopHost : GameHost
     public override void Dispose()
     {
         base.Dispose();
-        offscreen.Dispose();
-        Renderer.Dispose();
+        offscreen?.Dispose();
+        surface?.Dispose();
         sound.Dispose();
     }
 }

@@ -1,40 +1,79 @@
+using System.Globalization;
+
 namespace Sumweave.Desktop;
 
 /// <summary>
-/// The command line: <c>--screenshot FILE</c>, <c>--size WxH</c> and <c>--scene NAME</c> (start in that
-/// scene of the build list instead of the start-up scene, to look at one screen).
+/// The command line: <c>--size WxH</c>, <c>--screenshot FILE</c>, <c>--perf N</c>, <c>--scene NAME</c>
+/// (start in that scene of the build list instead of the start-up scene, to look at one screen) and <c>--help</c>.
 /// </summary>
 internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, string? Scene = null)
 {
     /// <summary>The size came from the command line: it wins over the remembered one.</summary>
     public bool SizeGiven { get; init; }
 
-    public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png] [--scene NAME]";
+    public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png] [--perf FRAMES] [--scene NAME] [--help]";
 
-    /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
+    public const string Help = Usage + """
+
+
+          --size WIDTHxHEIGHT   window size in pixels (default 540x960); a size larger than the
+                                screen is scaled down to fit it, keeping its shape
+          --screenshot FILE     run the first two seconds of game time on a fixed 1/60 s step
+                                without waiting for the display, save a PNG of the window, exit
+          --perf FRAMES         run FRAMES frames without the frame cap, then print the median,
+                                90th and 99th percentile of the frame time and its parts, the
+                                resident memory and the garbage collections, and exit
+          --scene NAME          start in that scene of the build list (e.g. MainMenu, GameScene)
+          --help                print this and exit
+
+        In the window, F3 shows or hides a small readout of frames per second, frame time and memory.
+        """;
+
+    /// <summary>Frames to measure for <c>--perf</c>, or null for a normal run.</summary>
+    public int? PerfFrames { get; init; }
+    /// <summary><c>--help</c>: print <see cref="Help"/> and exit 0.</summary>
+    public bool ShowHelp { get; init; }
+
+    /// <summary>The options, or null with <paramref name="error"/> saying which argument or value is wrong.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
     {
         var options = new LaunchOptions(540, 960, null);
         error = null;
         for (int i = 0; i < args.Length; i++)
         {
-            string? value = i + 1 < args.Length ? args[i + 1] : null;
-            switch (args[i])
+            string name = args[i];
+            if (name == "--help")
             {
-                case "--screenshot" when !string.IsNullOrWhiteSpace(value):
+                options = options with { ShowHelp = true };
+                continue;
+            }
+            if (name is not ("--size" or "--screenshot" or "--perf" or "--scene"))
+            {
+                error = $"Unexpected argument '{name}'. {Usage}";
+                return null;
+            }
+            if (i + 1 >= args.Length || string.IsNullOrWhiteSpace(args[i + 1]))
+            {
+                error = $"{name} needs a value. {Usage}";
+                return null;
+            }
+            string value = args[++i];
+            switch (name)
+            {
+                case "--screenshot":
                     options = options with { Screenshot = Path.GetFullPath(value) };
-                    i++;
                     break;
-                case "--scene" when !string.IsNullOrWhiteSpace(value):
+                case "--scene":
                     options = options with { Scene = value };
-                    i++;
                     break;
                 case "--size" when TryParseSize(value, out int w, out int h):
                     options = options with { Width = w, Height = h, SizeGiven = true };
-                    i++;
+                    break;
+                case "--perf" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0:
+                    options = options with { PerfFrames = frames };
                     break;
                 default:
-                    error = $"Unexpected or incomplete argument '{args[i]}'. {Usage}";
+                    error = $"Bad value '{value}' for {name}: {(name == "--size" ? "give WIDTHxHEIGHT, e.g. 540x960" : "give a whole number of frames, e.g. 600")}. {Usage}";
                     return null;
             }
         }

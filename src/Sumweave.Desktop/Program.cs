@@ -1,24 +1,31 @@
 using Sumweave.Desktop;
 using Sumweave.Desktop.Window;
-using Sumweave.Engine.Scenes;
-using Sumweave.Game.Scenes;
 
+StartupTimes.Begin();
 var launch = LaunchOptions.Parse(args, out var error);
 if (launch == null)
 {
     Console.Error.WriteLine(error);
     return 64;
 }
+if (launch.ShowHelp)
+{
+    Console.Out.WriteLine(LaunchOptions.Help);
+    return 0;
+}
 if (!DisplayCheck.CanOpenDisplay())
 {
     Console.Error.WriteLine(DisplayCheck.Message);
     return 2;
 }
+// Font, shapes, levels and the game's first frame are made ready on other threads while the window opens.
+var startup = StartupWork.Begin(launch.Scene);
+StartupTimes.Mark("options, display check and sound device");
 
-// A screenshot run is the same wherever it runs: no remembered placement.
-using var window = new GameWindow(launch.Width, launch.Height, launch.Screenshot == null ? WindowHabits.InDataFolder() : null, launch.SizeGiven);
-using var host = new DesktopHost();
-BuildList.Register(host);
-if (launch.Scene != null) SceneManager.LoadScene(launch.Scene);
-else SceneManager.LoadScene(0);
-return new FrameLoop(window, host, launch.Screenshot).Run();
+// A screenshot or perf run is the same wherever it runs: no remembered placement.
+var habits = launch.Screenshot == null && launch.PerfFrames == null ? WindowHabits.InDataFolder() : null;
+using var window = new GameWindow(launch.Width, launch.Height, habits, launch.SizeGiven);
+StartupTimes.Mark("window");
+using var host = startup.Host();
+StartupTimes.Mark("waiting for the game's first frame, then font and shapes uploaded");
+return new FrameLoop(window, host, launch).Run();

@@ -34,6 +34,39 @@ public class LaunchOptionsTests
         Assert.Contains("usage", error);
     }
 
+    [Theory]
+    [InlineData("--perf 600", 600, false)]
+    [InlineData("--help", null, true)]
+    [InlineData("--size 720x1280 --perf 5 --help", 5, true)]
+    public void PerfAndHelp(string line, int? perfFrames, bool help)
+    {
+        var options = LaunchOptions.Parse(Split(line), out var error);
+
+        Assert.Null(error);
+        Assert.Equal((perfFrames, help), (options!.PerfFrames, options.ShowHelp));
+    }
+
+    [Theory]
+    [InlineData("--size 10x", "'10x'", "--size")]
+    [InlineData("--size 0x600", "'0x600'", "--size")]
+    [InlineData("--perf ten", "'ten'", "--perf")]
+    [InlineData("--perf 0", "'0'", "--perf")]
+    [InlineData("--perf -5", "'-5'", "--perf")]
+    [InlineData("--perf", "needs a value", "--perf")]
+    public void ABadValueIsNamedWithItsOption(string line, string named, string option)
+    {
+        Assert.Null(LaunchOptions.Parse(Split(line), out var error));
+        Assert.Contains(named, error);
+        Assert.Contains(option, error);
+    }
+
+    [Fact]
+    public void TheHelpNamesEveryOption()
+    {
+        foreach (var option in new[] { "--size", "--screenshot", "--perf", "--help", "F3" })
+            Assert.Contains(option, LaunchOptions.Help);
+    }
+
     [Fact]
     public void ARelativeScreenshotPathIsMadeFull() =>
         Assert.Equal(Path.GetFullPath("shot.png"), LaunchOptions.Parse(["--screenshot", "shot.png"], out _)!.Screenshot);

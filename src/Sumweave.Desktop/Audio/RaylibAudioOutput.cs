@@ -23,14 +23,25 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     readonly Dictionary<AudioClip, Sound?> sounds = new();
     // The voice that last started each clip's sound: an older voice of the same clip has been cut off.
     readonly Dictionary<AudioClip, Voice> owners = new();
+    public const string NoDeviceWarning = "No sound device could be opened; the game runs silent";
+
     readonly bool ready;
 
+    /// <summary>
+    /// Opens the sound device. Call it while no other thread uses raylib: raylib's own warning about a
+    /// missing device (the host logs ours) is held back by raising raylib's log level for a moment.
+    /// </summary>
     public RaylibAudioOutput()
     {
+        AlsaNoise.Silence();
+        SetTraceLogLevel(TraceLogLevel.Error);
         InitAudioDevice();
+        SetTraceLogLevel(TraceLogLevel.Warning);
         ready = IsAudioDeviceReady();
-        if (!ready) Log.Warning("No sound device could be opened; the game runs silent");
     }
+
+    /// <summary>Whether a sound device is open; without one every clip plays silent.</summary>
+    public bool Ready => ready;
 
     public object Play(AudioClip clip, float volume, bool loop)
     {

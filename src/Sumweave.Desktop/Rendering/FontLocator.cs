@@ -1,13 +1,61 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Sumweave.Engine.Storage;
 
 namespace Sumweave.Desktop.Rendering;
 
-/// <summary>Finds the game's TrueType font (DejaVu Sans Bold) through fontconfig.</summary>
+/// <summary>
+/// Finds the game's TrueType font (DejaVu Sans Bold): first where the usual Linux distributions keep
+/// it, then the path found on an earlier run (kept in the data folder), and only then through
+/// fontconfig's <c>fc-match</c>, whose answer is kept for next time. A child process costs more than
+/// 100 ms of start-up, so it is the last resort.
+/// </summary>
 internal static class FontLocator
 {
-    /// <summary>The font file, or null when fontconfig is missing or names no file that exists.</summary>
-    public static string? Find(string pattern = "DejaVu Sans:bold")
+    public const string CacheFile = "font-path.txt";
+
+    static readonly string[] KnownPaths =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",   // Debian, Ubuntu
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",               // Arch
+        "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans-Bold.ttf", // Fedora
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",            // openSUSE
+        "/usr/local/share/fonts/dejavu/DejaVuSans-Bold.ttf",      // FreeBSD
+    ];
+
+    /// <summary>The font file, or null when none is found.</summary>
+    public static string? Find()
+    {
+        foreach (var path in KnownPaths)
+            if (File.Exists(path)) return path;
+        var cache = CachePath();
+        var cached = Read(cache);
+        if (cached != null && File.Exists(cached)) return cached;
+        var found = FcMatch("DejaVu Sans:bold");
+        if (found != null && cache != null) Write(cache, found);
+        return found;
+    }
+
+    static string? CachePath()
+    {
+        try { return Path.Combine(DataFolder.Resolve(), CacheFile); }
+        catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    static string? Read(string? file)
+    {
+        try { return file != null && File.Exists(file) ? File.ReadAllText(file).Trim() : null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    static void Write(string file, string path)
+    {
+        try { File.WriteAllText(file, path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>fontconfig's answer for the pattern, or null when fc-match is missing or names no file that exists.</summary>
+    public static string? FcMatch(string pattern)
     {
         try
         {

@@ -3,14 +3,13 @@ using Raylib_cs;
 using Sumweave.Desktop.Rendering.Icons;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.UI;
-using static Raylib_cs.Raylib;
 using Color = Sumweave.Engine.Rendering.Color;
 using Image = Sumweave.Engine.UI.Image;
 
 namespace Sumweave.Desktop.Rendering;
 
 /// <summary>Draws an image's sprite in its canvas rectangle: shape, border, drop shadow and partial fill.</summary>
-internal sealed class ImagePainter(ShapePainter shapes, TextureCache textures)
+internal sealed class ImagePainter(ShapePainter shapes)
 {
     /// <summary>Canvas pixels the shadow sits below its shape.</summary>
     public const float ShadowDrop = 6f;
@@ -30,21 +29,22 @@ internal sealed class ImagePainter(ShapePainter shapes, TextureCache textures)
         float radius = (sprite?.cornerRadius ?? 0) * MathF.Min(full.Width, full.Height);
         bool round = sprite?.shape == SpriteShape.Circle;
 
+        var surface = shapes.Surface;
         // A part-swept shape would show its whole shadow beside it, so radial fills go without.
         if (!radial && sprite is { shadow: true, shape: SpriteShape.RoundedRect or SpriteShape.Circle })
         {
-            Begin(rect, new Vector2(0, ShadowDrop));
+            surface.Push(rect.Centre + new Vector2(0, ShadowDrop), rect.Angle);
             Shadow(area, round, radius, color.a);
-            End();
+            surface.Pop();
         }
 
-        Begin(rect, Vector2.Zero);
+        surface.Push(rect.Centre, rect.Angle);
         if (radial && sprite?.shape is null or SpriteShape.RoundedRect or SpriteShape.Circle)
             shapes.Wedge(full, 0, 360 * fill, Colors.From(color), round);
         else switch (sprite?.shape)
         {
             case null:
-                DrawRectangleRec(area, Colors.From(color));
+                surface.Rectangle(area, Colors.From(color));
                 break;
             case SpriteShape.RoundedRect or SpriteShape.Circle:
                 Solid(area, round, radius, sprite, color, pixelsPerUnit);
@@ -54,11 +54,10 @@ internal sealed class ImagePainter(ShapePainter shapes, TextureCache textures)
                 break;
             case SpriteShape.Texture when sprite.texture != null:
                 // A radial fill of a texture is drawn whole: only the straight fills cut a texture.
-                DrawTexturePro(textures.Get(sprite.texture), SourceArea(sprite.texture, fill, radial ? null : image.fillMethod),
-                    area, Vector2.Zero, 0, Colors.From(color));
+                surface.Texture(sprite.texture, SourceArea(sprite.texture, fill, radial ? null : image.fillMethod), area, Colors.From(color));
                 break;
         }
-        End();
+        surface.Pop();
     }
 
     void Solid(Rectangle area, bool round, float radius, Sprite sprite, Color color, float pixelsPerUnit)
@@ -98,13 +97,4 @@ internal sealed class ImagePainter(ShapePainter shapes, TextureCache textures)
 
     static Rectangle SourceArea(Sumweave.Engine.Rendering.Texture2D t, float fill, FillMethod? method) =>
         method == null ? new Rectangle(0, 0, t.width, t.height) : FillArea(new Rectangle(0, 0, t.width, t.height), fill, method.Value);
-
-    static void Begin(CanvasRect rect, Vector2 drop)
-    {
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(rect.Centre.X + drop.X, rect.Centre.Y + drop.Y, 0);
-        if (rect.Angle != 0) Rlgl.Rotatef(rect.Angle, 0, 0, 1);
-    }
-
-    static void End() => Rlgl.PopMatrix();
 }

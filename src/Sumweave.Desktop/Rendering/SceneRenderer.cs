@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Hosting;
 using Sumweave.Engine.Rendering;
@@ -11,33 +10,37 @@ namespace Sumweave.Desktop.Rendering;
 
 /// <summary>
 /// Draws the engine's visible objects in canvas pixels (1080 x 1920, y down), bottom to top in
-/// hierarchy order: each object's image, then its label. The caller sets up the 2D camera that puts
-/// the canvas into the window or a render texture.
+/// hierarchy order: each object's image, then its label. Its calls go to a drawing surface (raylib in
+/// the window), and the caller sets up the 2D camera that puts the canvas into the window or a render
+/// texture. A steady frame allocates nothing: the lists are kept and text is measured from the
+/// font's advances without a native call.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed class SceneRenderer
 {
     /// <summary>Alpha factor of a button's image while it is not interactable.</summary>
     public const float DisabledAlpha = 0.45f;
 
-    readonly TextPainter text = new();
-    readonly ShapePainter shapes = new();
-    readonly TextureCache textures = new();
+    readonly IDrawSurface surface;
+    readonly FontMetrics font;
     readonly ImagePainter images;
     readonly TextDeferral<TextCommand> labels;
     readonly Dictionary<Image, Button> buttons = new();
+    readonly List<GameObject> objects = new();
 
-    public SceneRenderer()
+    public SceneRenderer(IDrawSurface surface, FontMetrics font)
     {
+        this.surface = surface;
+        this.font = font;
         labels = new TextDeferral<TextCommand>(DrawLabel);
-        images = new ImagePainter(shapes, textures);
+        images = new ImagePainter(new ShapePainter(surface));
     }
 
     /// <summary>Draws what <paramref name="camera"/> sees (the default view when null).</summary>
     public void Draw(GameHost host, Camera? camera)
     {
         var view = new CanvasView(camera);
-        var objects = DrawOrder.Visible(host);
-        IndexButtons(objects);
+        DrawOrder.Visible(host, objects);
+        IndexButtons();
         foreach (var obj in objects)
         {
             var image = obj.GetComponent<Image>();
@@ -46,7 +49,9 @@ internal sealed class SceneRenderer : IDisposable
             if (label != null && label.isActiveAndEnabled && label.color.a > 0 && label.text.Length > 0) QueueLabel(label, view);
         }
         labels.Flush();
-        textures.EndFrame();
+        objects.Clear();
+        buttons.Clear();
+        surface.EndFrame();
     }
 
     void DrawImage(Image image, CanvasView view)
@@ -69,7 +74,7 @@ internal sealed class SceneRenderer : IDisposable
         return button.isPressed ? Colors.Darker(image.color) : image.color;
     }
 
-    void IndexButtons(List<GameObject> objects)
+    void IndexButtons()
     {
         buttons.Clear();
         foreach (var obj in objects)
@@ -82,10 +87,10 @@ internal sealed class SceneRenderer : IDisposable
     void QueueLabel(Text label, CanvasView view)
     {
         var rect = view.Place(label.transform);
-        string shown = DisplayText.Of(label.text, text.HasSigns);
+        string shown = DisplayText.Of(label.text, font.HasSigns);
         float size = label.fontSize * MathF.Abs(label.transform.lossyScale.Y) * view.PixelsPerUnit;
         if (size < 1) return;
-        var measured = text.Measure(shown, size);
+        var measured = font.Measure(shown, size);
         if (label.shrinkToFit && measured.X > rect.Size.X && rect.Size.X > 0)
         {
             float fit = rect.Size.X / measured.X;
@@ -106,17 +111,8 @@ internal sealed class SceneRenderer : IDisposable
 
     void DrawLabel(TextCommand c)
     {
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(c.Centre.X, c.Centre.Y, 0);
-        if (c.Angle != 0) Rlgl.Rotatef(c.Angle, 0, 0, 1);
-        text.Draw(c.Text, c.TopLeft, c.Size, c.Color);
-        Rlgl.PopMatrix();
-    }
-
-    public void Dispose()
-    {
-        text.Dispose();
-        textures.Dispose();
-        shapes.Dispose();
+        surface.Push(c.Centre, c.Angle);
+        surface.Text(c.Text, c.TopLeft, c.Size, c.Color);
+        surface.Pop();
     }
 }

@@ -1,42 +1,31 @@
 using System.Numerics;
 using Raylib_cs;
-using static Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
 
 namespace Sumweave.Desktop.Rendering;
 
 /// <summary>
-/// Filled shapes in the current transform (pixels, y down). Round edges come from a smooth disc
-/// texture (corners are its quarters), so they stay clean without multisampling; the same texture's
-/// white middle is raylib's shapes texture, so plain shapes and corners share one batch.
+/// Filled shapes in the current transform (pixels, y down). Round edges come from the smooth disc
+/// (corners are its quarters), so they stay clean without multisampling.
 /// </summary>
-internal sealed class ShapePainter : IDisposable
+internal sealed class ShapePainter(IDrawSurface surface)
 {
     const float Centre = DiscImage.Size / 2f;
     const float R = DiscImage.Radius;
-    readonly Texture2D disc;
+    // The angles of a wedge being drawn; kept so a frame of wedges allocates nothing.
+    readonly List<float> angles = new();
 
-    public unsafe ShapePainter()
-    {
-        fixed (byte* pixels = DiscImage.Pixels())
-        {
-            var image = new Image { Data = pixels, Width = DiscImage.Size, Height = DiscImage.Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            disc = LoadTextureFromImage(image);
-        }
-        GenTextureMipmaps(ref disc);
-        SetTextureFilter(disc, TextureFilter.Trilinear);
-        SetShapesTexture(disc, new Rectangle(Centre - 8, Centre - 8, 16, 16));
-    }
+    public IDrawSurface Surface => surface;
 
     /// <summary>A rectangle with corners of <paramref name="radius"/> pixels (at most half the shorter side).</summary>
     public void RoundedRect(Rectangle r, float radius, RColor color)
     {
         if (r.Width <= 0 || r.Height <= 0) return;
         float c = MathF.Min(radius, MathF.Min(r.Width, r.Height) / 2f);
-        if (c < 0.5f) { DrawRectangleRec(r, color); return; }
-        DrawRectangleRec(new Rectangle(r.X + c, r.Y, r.Width - 2 * c, r.Height), color);
-        DrawRectangleRec(new Rectangle(r.X, r.Y + c, c, r.Height - 2 * c), color);
-        DrawRectangleRec(new Rectangle(r.X + r.Width - c, r.Y + c, c, r.Height - 2 * c), color);
+        if (c < 0.5f) { surface.Rectangle(r, color); return; }
+        surface.Rectangle(new Rectangle(r.X + c, r.Y, r.Width - 2 * c, r.Height), color);
+        surface.Rectangle(new Rectangle(r.X, r.Y + c, c, r.Height - 2 * c), color);
+        surface.Rectangle(new Rectangle(r.X + r.Width - c, r.Y + c, c, r.Height - 2 * c), color);
         Corner(r.X, r.Y, c, Centre - R, Centre - R, color);
         Corner(r.X + r.Width - c, r.Y, c, Centre, Centre - R, color);
         Corner(r.X, r.Y + r.Height - c, c, Centre - R, Centre, color);
@@ -44,13 +33,13 @@ internal sealed class ShapePainter : IDisposable
     }
 
     void Corner(float x, float y, float size, float u, float v, RColor color) =>
-        DrawTexturePro(disc, new Rectangle(u, v, R, R), new Rectangle(x, y, size, size), Vector2.Zero, 0, color);
+        surface.Disc(new Rectangle(u, v, R, R), new Rectangle(x, y, size, size), color);
 
     /// <summary>An ellipse filling the rectangle.</summary>
     public void Ellipse(Rectangle r, RColor color)
     {
         if (r.Width > 0 && r.Height > 0)
-            DrawTexturePro(disc, new Rectangle(Centre - R, Centre - R, 2 * R, 2 * R), r, Vector2.Zero, 0, color);
+            surface.Disc(new Rectangle(Centre - R, Centre - R, 2 * R, 2 * R), r, color);
     }
 
     /// <summary>
@@ -62,14 +51,27 @@ internal sealed class ShapePainter : IDisposable
         var centre = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
         var half = new Vector2(r.Width / 2f, r.Height / 2f);
         if (half.X <= 0 || half.Y <= 0 || toDegrees <= fromDegrees) return;
-        var angles = new List<float> { fromDegrees, toDegrees };
+        angles.Clear();
+        angles.Add(fromDegrees);
+        angles.Add(toDegrees);
         for (float a = fromDegrees + 6f; a < toDegrees; a += 6f) angles.Add(a);
         // A square edge bends at the corners: put a vertex exactly on each corner in the sweep.
-        float corner = MathF.Atan2(half.X, half.Y) * 180f / MathF.PI;
-        if (!round) angles.AddRange(new[] { corner, 180 - corner, 180 + corner, 360 - corner }.Where(c => c > fromDegrees && c < toDegrees));
+        if (!round)
+        {
+            float corner = MathF.Atan2(half.X, half.Y) * 180f / MathF.PI;
+            AddInside(corner, fromDegrees, toDegrees);
+            AddInside(180 - corner, fromDegrees, toDegrees);
+            AddInside(180 + corner, fromDegrees, toDegrees);
+            AddInside(360 - corner, fromDegrees, toDegrees);
+        }
         angles.Sort();
         for (int i = 1; i < angles.Count; i++)
-            DrawTriangle(centre, centre + Edge(angles[i], half, round), centre + Edge(angles[i - 1], half, round), color);
+            surface.Triangle(centre, centre + Edge(angles[i], half, round), centre + Edge(angles[i - 1], half, round), color);
+    }
+
+    void AddInside(float angle, float from, float to)
+    {
+        if (angle > from && angle < to) angles.Add(angle);
     }
 
     static Vector2 Edge(float degrees, Vector2 half, bool round)
@@ -84,10 +86,4 @@ internal sealed class ShapePainter : IDisposable
 
     public static Rectangle Inset(Rectangle r, float by) =>
         new(r.X + by, r.Y + by, MathF.Max(0, r.Width - 2 * by), MathF.Max(0, r.Height - 2 * by));
-
-    public void Dispose()
-    {
-        SetShapesTexture(default, default); // back to raylib's own white pixel
-        UnloadTexture(disc);
-    }
 }

@@ -20,6 +20,7 @@ internal sealed class TextureCache : IDisposable
     }
 
     readonly Dictionary<EngineTexture, Entry> entries = new();
+    readonly List<EngineTexture> unused = new();
     int frame;
 
     /// <summary>The GPU texture of <paramref name="source"/>, up to date with its pixels.</summary>
@@ -49,12 +50,14 @@ internal sealed class TextureCache : IDisposable
     {
         frame++;
         if (entries.Count == 0) return;
-        foreach (var (source, entry) in entries.ToArray())
+        foreach (var (source, entry) in entries)
+            if (frame - entry.LastUsed > FramesKeptUnused) unused.Add(source);
+        foreach (var source in unused)
         {
-            if (frame - entry.LastUsed <= FramesKeptUnused) continue;
-            UnloadTexture(entry.Gpu);
+            UnloadTexture(entries[source].Gpu);
             entries.Remove(source);
         }
+        unused.Clear();
     }
 
     public void Dispose()

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using static Sumweave.Desktop.Window.Xlib;
 
 namespace Sumweave.Desktop.Window;
 
@@ -6,16 +6,10 @@ namespace Sumweave.Desktop.Window;
 /// Whether a window can be opened. Raylib kills the process when there is no display, so this is
 /// asked first, through Xlib directly.
 /// </summary>
-internal static partial class DisplayCheck
+internal static class DisplayCheck
 {
     public const string Message =
         "Sumweave needs a graphical display: DISPLAY is not set or cannot be opened. Run it under a desktop session or with xvfb-run.";
-
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 
     public static bool CanOpenDisplay()
     {

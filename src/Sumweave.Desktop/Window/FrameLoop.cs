@@ -1,44 +1,79 @@
+using System.Diagnostics;
+using Raylib_cs;
 using Sumweave.Engine.Diagnostics;
 
 namespace Sumweave.Desktop.Window;
 
 /// <summary>
-/// Runs the game in the window until it is closed: pointer in, one game frame, picture out, and the
-/// background state followed. With a screenshot file it runs the first two seconds on a fixed step
-/// instead, saves the picture and stops.
+/// Runs the game in the window until it is closed: pointer in, one game frame, picture out, the
+/// background state followed, frames paced to the target rate. A screenshot run and a perf run go
+/// uncapped on a fixed step of game time instead: the first two seconds then a saved picture (only
+/// the first and last frames drawn), or N measured frames then a report.
 /// </summary>
-internal sealed class FrameLoop(GameWindow window, DesktopHost host, string? screenshot)
+internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptions launch)
 {
     /// <summary>Longest frame the game is told about: a stall does not make everything jump.</summary>
     public const float MaxFrameSeconds = 0.1f;
     const float FixedStep = 1f / 60f;
     const int ScreenshotFrames = 120;
 
+    readonly PerfOverlay overlay = new();
+
     /// <summary>The process exit code: 0, or 1 when the screenshot could not be written.</summary>
     public int Run()
     {
+        string? screenshot = launch.Screenshot;
+        var perf = launch.PerfFrames is int n ? new PerfRun(n, window.Width, window.Height) : null;
+        bool uncapped = screenshot != null || perf != null;
+        long last = Stopwatch.GetTimestamp();
         for (int frame = 1; !window.CloseRequested && !host.QuitRequested; frame++)
         {
-            window.FollowTargetFrameRate();
-            if (screenshot == null)
+            long start = Stopwatch.GetTimestamp();
+            float seconds = (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
+            last = start;
+            if (!uncapped)
             {
+                window.FollowTargetFrameRate();
                 var (canvas, down) = window.Pointer();
                 host.Events.SetPointer(canvas, down);
                 host.Events.AddScroll(window.Wheel());
-                window.FeedKeys(host.Keyboard);
+                var keys = window.FeedKeys(host.Keyboard);
+                for (int i = 0; i < keys.Count; i++)
+                    if (keys[i] == KeyboardKey.F3) overlay.Toggle();
             }
-            host.Frame(screenshot != null ? FixedStep : Math.Min(window.FrameSeconds, MaxFrameSeconds));
-            window.Draw(host);
-            if (screenshot != null && frame == ScreenshotFrames) return Finish(window.SaveScreenshot(screenshot));
+            // The first frame's game update ran during start-up, while the window opened.
+            if (frame > 1) host.Frame(uncapped ? FixedStep : Math.Min(seconds, MaxFrameSeconds));
+            long updated = Stopwatch.GetTimestamp();
+            // A screenshot shows only its last frame: the ones between are game steps, not pictures.
+            if (screenshot != null && frame > 1 && frame < ScreenshotFrames) continue;
+            window.Draw(host, overlay);
+            long drawn = Stopwatch.GetTimestamp();
+            if (screenshot != null && frame == ScreenshotFrames) return Finish(window.SaveScreenshot(screenshot), screenshot);
             window.EndFrame();
-            if (frame == 1) Console.Out.WriteLine("ready");
-            // A screenshot run ignores focus so that it is the same wherever it runs.
-            if (screenshot == null) host.SetPaused(window.InBackground);
+            long flushed = Stopwatch.GetTimestamp();
+            var parts = new FrameParts(updated - start, drawn - updated, flushed - drawn);
+            if (frame == 1) FirstFrame(parts);
+            if (perf != null && perf.Add(parts))
+            {
+                perf.Print(Console.Out);
+                return 0;
+            }
+            overlay.Add(frame == 1 ? 0 : seconds, parts);
+            if (uncapped) continue;
+            // A screenshot or perf run ignores focus so that it is the same wherever it runs.
+            host.SetPaused(window.InBackground);
+            window.WaitForNextFrame();
         }
         return 0;
     }
 
-    int Finish(bool saved)
+    static void FirstFrame(FrameParts parts)
+    {
+        StartupTimes.Mark($"first frame: draw calls {FrameParts.Ms(parts.Draw):0.0}, flush");
+        Console.Out.WriteLine("ready");
+    }
+
+    int Finish(bool saved, string screenshot)
     {
         window.EndFrame();
         if (saved) Log.Info($"Screenshot saved to {screenshot}");

@@ -9,13 +9,16 @@ namespace Sumweave.Desktop.Window;
 
 /// <summary>
 /// The resizable portrait window: opens and closes raylib's window, reads the mouse in canvas pixels,
-/// and presents a frame with the canvas letterboxed through a 2D camera and a scissor.
+/// presents a frame with the canvas letterboxed through a 2D camera and a scissor, and paces frames
+/// to the target frame rate itself (raylib's own cap would hide the wait inside the flush).
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Sumweave";
     int targetFps;
+    double nextFrame;
     readonly WindowHabits? habits;
+    readonly List<KeyboardKey> windowKeys = new();
 
     /// <summary>
     /// Opens the window; call only after <see cref="DisplayCheck.CanOpenDisplay"/> said yes. With
@@ -27,13 +30,26 @@ internal sealed class GameWindow : IDisposable
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(width, height, Title);
+        FitScreen(width, height);
         SetWindowMinSize(270, 480);
         SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
         habits?.Restore(keepSize: sizeGiven);
         // Shapes are drawn in whatever winding the maths gives (mirrored objects too).
         Rlgl.DisableBackfaceCulling();
+        SetTargetFPS(0);
         FollowTargetFrameRate();
+    }
+
+    // A size larger than the screen's work area is scaled down to fit it, keeping its shape, and centred.
+    static void FitScreen(int width, int height)
+    {
+        var area = WorkArea.OfCurrentMonitor();
+        var (w, h) = WindowFit.Within(width, height, area.Width, area.Height);
+        if ((w, h) == (width, height)) return;
+        SetWindowSize(w, h);
+        SetWindowPosition(area.X + (area.Width - w) / 2, area.Y + (area.Height - h) / 2);
+        Console.Error.WriteLine($"The window size {width}x{height} does not fit the screen; using {w}x{h}");
     }
 
     public bool CloseRequested => WindowShouldClose();
@@ -41,8 +57,9 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Minimised or not focused: the application is in the background.</summary>
     public bool InBackground => IsWindowMinimized() || !IsWindowFocused();
 
-    /// <summary>Real seconds the last frame took.</summary>
-    public float FrameSeconds => GetFrameTime();
+    /// <summary>The window's size now, in (logical) pixels.</summary>
+    public int Width => GetScreenWidth();
+    public int Height => GetScreenHeight();
 
     public Letterbox Fit => Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
 
@@ -53,17 +70,22 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Mouse wheel notches turned since the last frame (positive: up).</summary>
     public float Wheel() => GetMouseWheelMove();
 
-    /// <summary>Keeps raylib's frame cap on <see cref="Application.targetFrameRate"/> (60 when unset).</summary>
-    public void FollowTargetFrameRate()
+    /// <summary>Paces frames at <see cref="Application.targetFrameRate"/> (60 when unset).</summary>
+    public void FollowTargetFrameRate() => targetFps = Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
+
+    /// <summary>
+    /// Waits until the next frame is due. Frames are due on a fixed beat, so a wait that overshoots is
+    /// made up by a shorter one; after a long stall the beat starts again from now.
+    /// </summary>
+    public void WaitForNextFrame()
     {
-        int fps = Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
-        if (fps == targetFps) return;
-        targetFps = fps;
-        SetTargetFPS(fps);
+        double now = GetTime(), period = 1.0 / targetFps;
+        nextFrame = now - nextFrame > period ? now + period : nextFrame + period;
+        if (nextFrame > now) WaitTime(nextFrame - now);
     }
 
-    /// <summary>Draws the frame; <see cref="EndFrame"/> shows it.</summary>
-    public void Draw(DesktopHost host)
+    /// <summary>Draws the frame, the readout over it in window pixels; <see cref="EndFrame"/> shows it.</summary>
+    public void Draw(DesktopHost host, PerfOverlay overlay)
     {
         BeginDrawing();
         ClearBackground(Colors.Paper);
@@ -75,6 +97,7 @@ internal sealed class GameWindow : IDisposable
         FocusRing.Draw(host, Camera.main);
         EndMode2D();
         EndScissorMode();
+        overlay.Draw(host.Surface, host.Surface.Metrics);
     }
 
     /// <summary>Writes what has been drawn this frame to a PNG; call between <see cref="Draw"/> and <see cref="EndFrame"/>.</summary>
@@ -93,13 +116,17 @@ internal sealed class GameWindow : IDisposable
         habits?.Track();
     }
 
-    /// <summary>Reads this frame's keys into the game; F11 switches full screen, other keys go to <paramref name="otherKey"/>.</summary>
-    public void FeedKeys(Engine.Input.Keyboard keyboard, Action<KeyboardKey>? otherKey = null) =>
-        KeyboardInput.Feed(keyboard, key =>
-        {
-            if (key == KeyboardKey.F11) WindowHabits.ToggleFullScreen();
-            else otherKey?.Invoke(key);
-        });
+    /// <summary>
+    /// Reads this frame's keys into the game. F11 switches full screen here; the other keys that are
+    /// not the game's are returned (the list is reused each frame).
+    /// </summary>
+    public IReadOnlyList<KeyboardKey> FeedKeys(Engine.Input.Keyboard keyboard)
+    {
+        windowKeys.Clear();
+        KeyboardInput.Feed(keyboard, windowKeys);
+        if (windowKeys.Remove(KeyboardKey.F11)) WindowHabits.ToggleFullScreen();
+        return windowKeys;
+    }
 
     public void Dispose()
     {

@@ -11,17 +11,17 @@ namespace Sumweave.Desktop.Window;
 internal static class KeyboardInput
 {
     /// <summary>
-    /// Feeds this frame's keys and characters to the game; keys that are not the game's (F11, the
-    /// window's own) go to <paramref name="windowKey"/> instead.
+    /// Feeds this frame's keys and characters to the game; keys that are not the game's (F11, F3: the
+    /// window's own) are added to <paramref name="windowKeys"/> instead.
     /// </summary>
-    public static void Feed(Keyboard keyboard, Action<KeyboardKey> windowKey)
+    public static void Feed(Keyboard keyboard, List<KeyboardKey> windowKeys)
     {
         bool shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
         int k;
         while ((k = GetKeyPressed()) != 0)
         {
             if (Map((KeyboardKey)k) is { } key) keyboard.Queue(key, shift);
-            else windowKey((KeyboardKey)k);
+            else windowKeys.Add((KeyboardKey)k);
         }
         int c;
         while ((c = GetCharPressed()) != 0)

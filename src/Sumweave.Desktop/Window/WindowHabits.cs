@@ -32,8 +32,8 @@ internal sealed class WindowHabits(string path)
     public void Restore(bool keepSize)
     {
         written = WindowPlacement.Load(path, Warn);
-        if (written == null) return;
-        var wanted = keepSize ? written with { Width = GetScreenWidth(), Height = GetScreenHeight() } : written;
+        if (written is not { } saved) return;
+        var wanted = keepSize ? saved with { Width = GetScreenWidth(), Height = GetScreenHeight() } : saved;
         int m = MonitorAt(wanted);
         var monitor = GetMonitorPosition(m);
         var fit = wanted.ClampTo((int)monitor.X, (int)monitor.Y, GetMonitorWidth(m), GetMonitorHeight(m));
@@ -55,7 +55,7 @@ internal sealed class WindowHabits(string path)
     /// <summary>Writes the last windowed placement (the window is closing).</summary>
     public void Close()
     {
-        if (seen != null && seen != written) Save(seen);
+        if (seen is { } last && last != written) Save(last);
     }
 
     void Save(WindowPlacement p)

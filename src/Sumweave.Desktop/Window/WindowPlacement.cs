@@ -6,8 +6,9 @@ namespace Sumweave.Desktop.Window;
 /// <summary>
 /// Where the window was and how big (screen pixels), kept in the data folder between launches.
 /// A file that cannot be read is ignored with a warning: the window then opens as it would the first time.
+/// A value type: the window compares its placement with this every frame without making garbage.
 /// </summary>
-internal sealed record WindowPlacement(int X, int Y, int Width, int Height)
+internal readonly record struct WindowPlacement(int X, int Y, int Width, int Height)
 {
     public const string FileName = "window.json";
     /// <summary>The smallest window a restored placement gets (the window's own minimum).</summary>

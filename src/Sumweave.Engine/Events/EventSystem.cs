@@ -25,6 +25,8 @@ public sealed class EventSystem
     Vector2 lastPosition;
     PointerEventData? data;
     GameObject? pressHandler, clickHandler, dragHandler;
+    readonly List<Component> receivers = new();
+    readonly List<GameObject> visible = new();
 
     /// <summary>The pointer's state for the coming frame (set by the host's input).</summary>
     public void SetPointer(Vector2 canvasPosition, bool isDown)
@@ -57,7 +59,7 @@ public sealed class EventSystem
     {
         var e = new PointerEventData { position = pointer, pressPosition = pointer, scrollDelta = new Vector2(0, wheel) };
         wheel = 0;
-        Send<IScrollHandler>(Find<IScrollHandler>(Raycast(pointer)), h => h.OnScroll(e));
+        Send(Find<IScrollHandler>(Raycast(pointer)), Step.Scroll, e);
     }
 
     void Press()
@@ -67,7 +69,7 @@ public sealed class EventSystem
         pressHandler = Find<IPointerDownHandler>(hit);
         clickHandler = Find<IPointerClickHandler>(hit);
         dragHandler = Find<IDragHandler>(hit);
-        Send<IPointerDownHandler>(pressHandler, h => h.OnPointerDown(data));
+        Send(pressHandler, Step.Down, data);
     }
 
     void Move()
@@ -79,39 +81,66 @@ public sealed class EventSystem
         if (!e.dragging && Vector2.Distance(pointer, e.pressPosition) >= dragThreshold)
         {
             e.dragging = true;
-            Send<IBeginDragHandler>(dragHandler, h => h.OnBeginDrag(e));
+            Send(dragHandler, Step.BeginDrag, e);
         }
-        if (e.dragging && e.delta != Vector2.Zero) Send<IDragHandler>(dragHandler, h => h.OnDrag(e));
+        if (e.dragging && e.delta != Vector2.Zero) Send(dragHandler, Step.Drag, e);
     }
 
     void Release()
     {
         var e = data!;
-        Send<IPointerUpHandler>(pressHandler, h => h.OnPointerUp(e));
+        Send(pressHandler, Step.Up, e);
         if (!e.dragging && clickHandler != null && Find<IPointerClickHandler>(Raycast(pointer)) == clickHandler)
-            Send<IPointerClickHandler>(clickHandler, h => h.OnPointerClick(e));
-        if (e.dragging) Send<IEndDragHandler>(dragHandler, h => h.OnEndDrag(e));
+            Send(clickHandler, Step.Click, e);
+        if (e.dragging) Send(dragHandler, Step.EndDrag, e);
         data = null;
         pressHandler = clickHandler = dragHandler = null;
     }
 
-    static void Send<T>(GameObject? target, Action<T> call) where T : class
+    enum Step { Down, Up, Click, BeginDrag, Drag, EndDrag, Scroll }
+
+    static readonly string[] HandlerNames =
+        [nameof(IPointerDownHandler), nameof(IPointerUpHandler), nameof(IPointerClickHandler),
+         nameof(IBeginDragHandler), nameof(IDragHandler), nameof(IEndDragHandler), nameof(IScrollHandler)];
+
+    // Calls by step rather than through a lambda: a drag sends every frame and must not allocate.
+    void Send(GameObject? target, Step step, PointerEventData e)
     {
         if (!target.IsAlive()) return;
         // A copy: a handler may add components to its own object.
-        foreach (var c in target!.Components.ToArray())
+        receivers.Clear();
+        receivers.AddRange(target!.Components);
+        foreach (var c in receivers)
         {
-            if (c is not T handler || !Receives(c)) continue;
-            try { call(handler); }
-            catch (Exception ex) { Diagnostics.Log.Error($"{typeof(T).Name} on {target.name} failed: {ex}"); }
+            if (!Receives(c)) continue;
+            try { Call(c, step, e); }
+            catch (Exception ex) { Diagnostics.Log.Error($"{HandlerNames[(int)step]} on {target.name} failed: {ex}"); }
+        }
+        receivers.Clear();
+    }
+
+    static void Call(Component c, Step step, PointerEventData e)
+    {
+        switch (step)
+        {
+            case Step.Down when c is IPointerDownHandler h: h.OnPointerDown(e); break;
+            case Step.Up when c is IPointerUpHandler h: h.OnPointerUp(e); break;
+            case Step.Click when c is IPointerClickHandler h: h.OnPointerClick(e); break;
+            case Step.BeginDrag when c is IBeginDragHandler h: h.OnBeginDrag(e); break;
+            case Step.Drag when c is IDragHandler h: h.OnDrag(e); break;
+            case Step.EndDrag when c is IEndDragHandler h: h.OnEndDrag(e); break;
+            case Step.Scroll when c is IScrollHandler h: h.OnScroll(e); break;
         }
     }
 
     static GameObject? Find<T>(GameObject? hit) where T : class
     {
         for (var t = hit?.transform; t != null; t = t.parent)
-            foreach (var c in t.gameObject.Components)
-                if (c is T && Receives(c)) return t.gameObject;
+        {
+            var components = t.gameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T && Receives(components[i])) return t.gameObject;
+        }
         return null;
     }
 
@@ -125,12 +154,14 @@ public sealed class EventSystem
         var cam = Camera.main;
         var world = cam != null ? cam.ScreenToWorldPoint(new Vector3(canvasPoint, 0)) : DefaultWorld(canvasPoint);
         GameObject? top = null;
-        foreach (var obj in DrawOrder.Visible(host))
+        DrawOrder.Visible(host, visible);
+        foreach (var obj in visible)
         {
             var g = obj.GetComponent<Graphic>();
             if (g == null || !g.raycastTarget || !g.enabled) continue;
             if (Contains(obj.transform, new Vector2(world.X, world.Y))) top = obj;
         }
+        visible.Clear();
         return top;
     }
 

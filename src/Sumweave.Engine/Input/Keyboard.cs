@@ -34,11 +34,16 @@ public sealed class Keyboard
 
     public bool Take(Key key, out KeyPress press)
     {
-        int i = pressed.FindIndex(p => p.key == key);
-        press = i >= 0 ? pressed[i] : default;
-        if (i < 0) return false;
-        pressed.RemoveAt(i);
-        return true;
+        // A plain loop: this runs several times every frame and must not allocate.
+        for (int i = 0; i < pressed.Count; i++)
+        {
+            if (pressed[i].key != key) continue;
+            press = pressed[i];
+            pressed.RemoveAt(i);
+            return true;
+        }
+        press = default;
+        return false;
     }
 
     /// <summary>Takes every character typed this frame.</summary>

@@ -13,15 +13,25 @@ public static class DrawOrder
     public static List<GameObject> Visible(GameHost host)
     {
         var list = new List<GameObject>();
-        foreach (var root in host.ActiveScene.Roots) Walk(root, list);
-        foreach (var root in host.PersistentScene.Roots) Walk(root, list);
+        Visible(host, list);
         return list;
     }
 
+    /// <summary>The same into a list the caller keeps (cleared first), so a frame allocates nothing.</summary>
+    public static void Visible(GameHost host, List<GameObject> into)
+    {
+        into.Clear();
+        var roots = host.ActiveScene.Roots;
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i], into);
+        roots = host.PersistentScene.Roots;
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i], into);
+    }
+
+    // Indexed loops: a foreach over the read-only list interfaces would box an enumerator per object.
     static void Walk(Transform t, List<GameObject> into)
     {
         if (!t.gameObject.activeSelf || !t.gameObject.IsAlive()) return;
         into.Add(t.gameObject);
-        foreach (var child in t.Children) Walk(child, into);
+        for (int i = 0; i < t.childCount; i++) Walk(t.GetChild(i), into);
     }
 }

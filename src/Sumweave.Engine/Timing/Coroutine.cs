@@ -10,7 +10,12 @@ public sealed class Coroutine : IAwaitable
     internal readonly Stack<IEnumerator> stack = new();
     internal double resumeAtScaled = double.NegativeInfinity;
     internal double resumeAtReal = double.NegativeInfinity;
+    /// <summary>Resumes only on a frame after this one (-1: any frame).</summary>
+    internal int resumeAfterFrame = -1;
     internal Func<bool>? resumeWhen;
+    /// <summary>The condition is a wait-while: it resumes once the condition is false.</summary>
+    internal bool resumeWhenFalse;
+    internal IAwaitable? awaiting;
 
     internal Coroutine(Behaviour owner, IEnumerator routine)
     {

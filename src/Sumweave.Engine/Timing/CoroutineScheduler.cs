@@ -8,6 +8,8 @@ namespace Sumweave.Engine.Timing;
 internal sealed class CoroutineScheduler(Clock clock)
 {
     readonly List<Coroutine> running = new();
+    // The routines of this frame's tick; a routine started meanwhile waits for the next one.
+    readonly List<Coroutine> ticking = new();
 
     public Coroutine Start(Behaviour owner, IEnumerator routine)
     {
@@ -32,24 +34,31 @@ internal sealed class CoroutineScheduler(Clock clock)
 
     public void StopAll(Behaviour owner)
     {
-        foreach (var co in running.Where(c => c.owner == owner).ToList()) Stop(co);
+        for (int i = running.Count - 1; i >= 0; i--)
+            if (running[i].owner == owner) Stop(running[i]);
     }
 
     public void Tick()
     {
-        foreach (var co in running.ToArray())
+        ticking.AddRange(running);
+        foreach (var co in ticking)
         {
-            if (co.isDone) continue;
+            if (co.isDone || clock.frameCount <= co.resumeAfterFrame) continue;
             if (clock.time < co.resumeAtScaled - 1e-9 || clock.unscaledTime < co.resumeAtReal - 1e-9) continue;
-            if (co.resumeWhen != null && !co.resumeWhen()) continue;
+            if (co.resumeWhen != null && co.resumeWhen() == co.resumeWhenFalse) continue;
+            if (co.awaiting is { isDone: false }) continue;
             Step(co);
         }
+        ticking.Clear();
     }
 
     void Step(Coroutine co)
     {
         co.resumeAtScaled = co.resumeAtReal = double.NegativeInfinity;
+        co.resumeAfterFrame = -1;
         co.resumeWhen = null;
+        co.resumeWhenFalse = false;
+        co.awaiting = null;
         while (co.stack.Count > 0)
         {
             var top = co.stack.Peek();
@@ -72,16 +81,14 @@ internal sealed class CoroutineScheduler(Clock clock)
     {
         switch (yielded)
         {
-            case null: co.resumeWhen = FrameAfter(clock.frameCount); return true;
-            case WaitForSeconds w: co.resumeAtScaled = clock.time + w.seconds; co.resumeWhen = FrameAfter(clock.frameCount); return true;
-            case WaitForSecondsRealtime w: co.resumeAtReal = clock.unscaledTime + w.seconds; co.resumeWhen = FrameAfter(clock.frameCount); return true;
+            case WaitForSeconds w: co.resumeAtScaled = clock.time + w.seconds; co.resumeAfterFrame = clock.frameCount; return true;
+            case WaitForSecondsRealtime w: co.resumeAtReal = clock.unscaledTime + w.seconds; co.resumeAfterFrame = clock.frameCount; return true;
             case WaitUntil w: co.resumeWhen = w.condition; return true;
-            case WaitWhile w: co.resumeWhen = () => !w.condition(); return true;
+            case WaitWhile w: co.resumeWhen = w.condition; co.resumeWhenFalse = true; return true;
             case IEnumerator nested: co.stack.Push(nested); return false;
-            case IAwaitable a: co.resumeWhen = () => a.isDone; return true;
-            default: co.resumeWhen = FrameAfter(clock.frameCount); return true;
+            case IAwaitable a: co.awaiting = a; return true;
+            // null (next frame) and anything else
+            default: co.resumeAfterFrame = clock.frameCount; return true;
         }
     }
-
-    Func<bool> FrameAfter(int frame) => () => clock.frameCount > frame;
 }

@@ -10,6 +10,7 @@ internal sealed class InvokeScheduler(Clock clock)
     sealed record Pending(Behaviour owner, string method, MethodInfo info, double due);
 
     readonly List<Pending> pending = new();
+    readonly List<Pending> due = new();
 
     public void Schedule(Behaviour owner, string methodName, float seconds)
     {
@@ -42,7 +43,9 @@ internal sealed class InvokeScheduler(Clock clock)
     /// <summary>Runs the calls that are due, earliest first.</summary>
     public void Tick()
     {
-        var due = pending.Where(p => p.due <= clock.time + 1e-9).OrderBy(p => p.due).ToList();
+        if (pending.Count == 0) return;
+        foreach (var p in pending)
+            if (p.due <= clock.time + 1e-9) InsertByTime(p);
         foreach (var p in due)
         {
             if (!pending.Remove(p) || !p.owner.IsAlive()) continue;
@@ -52,5 +55,14 @@ internal sealed class InvokeScheduler(Clock clock)
                 Log.Error($"{p.owner.GetType().Name}.{p.method} failed: {e.InnerException}");
             }
         }
+        due.Clear();
+    }
+
+    // Earliest first; calls due at the same time keep the order they were asked for.
+    void InsertByTime(Pending p)
+    {
+        int i = due.Count;
+        while (i > 0 && due[i - 1].due > p.due) i--;
+        due.Insert(i, p);
     }
 }

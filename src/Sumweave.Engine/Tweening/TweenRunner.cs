@@ -6,6 +6,8 @@ namespace Sumweave.Engine.Tweening;
 internal sealed class TweenRunner
 {
     readonly List<Tween> running = new();
+    // This frame's tweens; one created meanwhile starts advancing next frame.
+    readonly List<Tween> ticking = new();
 
     public Tween Add(Tween tween)
     {
@@ -15,7 +17,8 @@ internal sealed class TweenRunner
 
     public void Tick(float deltaTime)
     {
-        foreach (var t in running.ToArray())
+        ticking.AddRange(running);
+        foreach (var t in ticking)
         {
             if (!t.isActive) continue;
             try { t.Advance(deltaTime); }
@@ -25,6 +28,7 @@ internal sealed class TweenRunner
                 Diagnostics.Log.Error($"Tween on {t.target.gameObject.name} failed: {e}");
             }
         }
+        ticking.Clear();
         running.RemoveAll(t => !t.isActive);
     }
 

@@ -29,7 +29,15 @@ public sealed class KeyboardFocus
     public FocusScope? top => stack.Count > 0 ? stack[^1].scope : null;
 
     /// <summary>A panel (modal scope) is open: screen-wide keys such as the board's stay unused.</summary>
-    public bool modalOpen => stack.Any(s => s.scope.modal);
+    public bool modalOpen
+    {
+        get
+        {
+            foreach (var (scope, _) in stack)
+                if (scope.modal) return true;
+            return false;
+        }
+    }
 
     /// <summary>Focuses <paramref name="obj"/> and shows the ring.</summary>
     public void Select(GameObject? obj)

@@ -65,8 +65,15 @@ public sealed class BoardKeyboard : Behaviour
         return f != null && IsCell(level, f) ? f : null;
     }
 
-    static bool IsCell(LevelController level, GameObject obj) =>
-        level.answerHolder.Contains(obj) || level.answerSlotObjs.Any(s => s.gameObject == obj);
+    // Plain loops: asked every frame while a cell has the focus, and a frame allocates nothing.
+    static bool IsCell(LevelController level, GameObject obj) => Array.IndexOf(level.answerHolder, obj) >= 0 || IsAnswerCell(level, obj);
+
+    static bool IsAnswerCell(LevelController level, GameObject obj)
+    {
+        foreach (var slot in level.answerSlotObjs)
+            if (slot.gameObject == obj) return true;
+        return false;
+    }
 
     static IEnumerable<GameObject> Cells(LevelController level) =>
         level.answerSlotObjs.Select(s => s.gameObject).Concat(level.answerHolder);
@@ -118,7 +125,7 @@ public sealed class BoardKeyboard : Behaviour
 
     static void SendBack(LevelController level, GameObject? cell)
     {
-        if (cell == null || !level.answerSlotObjs.Any(s => s.gameObject == cell)) return;
+        if (cell == null || !IsAnswerCell(level, cell)) return;
         Settle();
         var tile = TileIn(cell);
         var tray = Tray.FirstEmptyCell();
@@ -132,7 +139,7 @@ public sealed class BoardKeyboard : Behaviour
             if (!char.IsAsciiDigit(c) && c != '-' && c != '.') continue;
             if (carried != null) return;
             cell ??= Focus(StartCell(level));
-            if (cell == null || !level.answerSlotObjs.Any(s => s.gameObject == cell)) return;
+            if (cell == null || !IsAnswerCell(level, cell)) return;
             if (numberCell != cell) number = "";
             var wanted = number + c;
             if (!TrayLabels(level).Any(l => l.StartsWith(wanted, StringComparison.Ordinal))) wanted = c.ToString();

@@ -17,6 +17,8 @@ namespace Sumweave.Game.Puzzle;
 public sealed class DraggableItem : Behaviour, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     static readonly Vector3 Up = new(0, 1, 0);
+    // The highlight search runs every drag frame; one shared buffer keeps it from allocating.
+    static readonly BoxCollider2D[] near = new BoxCollider2D[32];
 
     public Image? img;
     public bool wasNearSlot;
@@ -88,8 +90,10 @@ public sealed class DraggableItem : Behaviour, IPointerDownHandler, IPointerUpHa
     void HighlightNearestAnswerCell()
     {
         var here = new Vector2(transform.position.X, transform.position.Y);
-        foreach (var hit in Physics2D.OverlapCircleAll(here, Settings?.proximityRadius ?? 0f, dragItemLayer))
+        int count = Physics2D.OverlapCircleNonAlloc(here, Settings?.proximityRadius ?? 0f, near, dragItemLayer);
+        for (int i = 0; i < count; i++)
         {
+            var hit = near[i];
             if (!hit.CompareTag(BoardTags.Answer)) continue;
             if (lastSlotObj != null) SetSprite(lastSlotObj, Settings?.originalBox);
             lastSlotObj = hit.gameObject;

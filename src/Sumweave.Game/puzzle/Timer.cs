@@ -16,6 +16,8 @@ public sealed class Timer : Behaviour
     public bool isGameLevelEnded;
     /// <summary>Counting is suspended.</summary>
     public bool isTimerPaused;
+    long shownSeconds = -1;
+    string? shownText;
 
     protected override void Update()
     {
@@ -27,7 +29,12 @@ public sealed class Timer : Behaviour
     /// <summary>Writes the current value to the display.</summary>
     public void UpdateTimerText()
     {
-        if (timerText != null) timerText.text = GetCurrTime();
+        if (timerText == null) return;
+        // The text is built only when the shown second changes (or someone else wrote the label).
+        long whole = WholeSeconds();
+        if (whole == shownSeconds && ReferenceEquals(timerText.text, shownText)) return;
+        shownSeconds = whole;
+        shownText = timerText.text = GetCurrTime();
     }
 
     /// <summary>The current value as whole minutes (no upper limit) and two-digit seconds, e.g. "62:05".</summary>
@@ -35,9 +42,12 @@ public sealed class Timer : Behaviour
     {
         // The pattern rounds a float argument (59.9 would show "1:00"), so pass whole numbers; splitting the
         // floored seconds equals floor(t / 60) and floor(t mod 60) and keeps the two parts consistent.
-        long whole = (long)Math.Floor((double)currentTime);
-        return string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", whole / 60, whole % 60);
+        long whole = WholeSeconds();
+        // Interpolated straight into the string: no boxed arguments, only the text itself is allocated.
+        return string.Create(CultureInfo.InvariantCulture, $"{whole / 60:0}:{whole % 60:00}");
     }
+
+    long WholeSeconds() => (long)Math.Floor((double)currentTime);
 
     /// <summary>Adds one second and refreshes the display.</summary>
     public void IncrementTime()

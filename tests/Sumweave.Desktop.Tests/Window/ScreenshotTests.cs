@@ -71,6 +71,18 @@ public sealed class ScreenshotTests : IDisposable
         Assert.True(CountNear(png, fit, new Vector2(540, 330), new Vector2(900, 130), "#293241", 40) > 50, "no ink letters in the wordmark");
     }
 
+    [WindowFact]
+    public void AWindowLargerThanTheScreenIsFittedKeepingItsShape()
+    {
+        using var program = new DesktopProgram(["--screenshot", shot, "--size", "4000x8000"]);
+
+        Assert.True(program.WaitForExit(Timeout) == 0, $"exit code was not 0\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
+        var png = PngImage.Read(shot);
+        Assert.InRange(png.Height, 480, 1999);
+        Assert.InRange(png.Width / (double)png.Height, 0.49, 0.51);
+        Assert.Contains("does not fit the screen", program.Stderr);
+    }
+
     // Pixels within a summed channel distance of the colour, inside a canvas rectangle.
     static int CountNear(PngImage png, Letterbox fit, Vector2 centre, Vector2 size, string hex, int tolerance)
     {

@@ -2,12 +2,24 @@ using Sumweave.Desktop.Window;
 
 namespace Sumweave.Desktop.Tests.Window;
 
+/// <summary>
+/// Whether the display opens, asked once per test process: xunit builds these attributes both when it
+/// discovers the tests and when it runs them, and a theory skipped at one step but not the other fails
+/// with "expected 2 parameter values" instead of running or skipping.
+/// </summary>
+internal static class Display
+{
+    static readonly Lazy<bool> canOpen = new(DisplayCheck.CanOpenDisplay);
+
+    public static bool CanOpen => canOpen.Value;
+}
+
 /// <summary>A test that opens the real window: skipped when no X display can be opened.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (!DisplayCheck.CanOpenDisplay()) Skip = "no display (run under xvfb-run)";
+        if (!Display.CanOpen) Skip = "no display (run under xvfb-run)";
     }
 }
 
@@ -16,7 +28,7 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
-        if (!DisplayCheck.CanOpenDisplay()) Skip = "no display (run under xvfb-run)";
+        if (!Display.CanOpen) Skip = "no display (run under xvfb-run)";
     }
 }
 
@@ -25,7 +37,7 @@ public sealed class RealInputFactAttribute : FactAttribute
 {
     public RealInputFactAttribute()
     {
-        if (!DisplayCheck.CanOpenDisplay()) Skip = "no display (run under xvfb-run)";
+        if (!Display.CanOpen) Skip = "no display (run under xvfb-run)";
         else if (DesktopProgram.FindOnPath("xdotool") == null) Skip = "xdotool is not installed";
     }
 }

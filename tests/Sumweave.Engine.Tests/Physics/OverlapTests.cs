@@ -22,6 +22,23 @@ public sealed class OverlapTests
     static (string circle, string box) Query(Vector2 at, int mask = Everything) =>
         (Names(Physics2D.OverlapCircleAll(at, 3f, mask)), Names(Physics2D.OverlapBoxAll(at, new Vector2(6, 6), 0f, mask)));
 
+    [Theory]
+    [InlineData(8, "near mid far")]
+    [InlineData(2, "near mid")]
+    public void TheCircleQueryIntoABufferKeepsTheOrderAndTheBufferLength(int room, string expected)
+    {
+        using var host = new HeadlessHost();
+        Box("far", -2.5f, 0);
+        Box("near", 0.5f, 0);
+        Box("mid", 0, 1.5f);
+        var results = new BoxCollider2D[room];
+
+        int count = Physics2D.OverlapCircleNonAlloc(Vector2.Zero, 3f, results, Everything);
+
+        Assert.Equal(expected, Names(results[..count]));
+        Assert.Equal(Names(Physics2D.OverlapCircleAll(Vector2.Zero, 3f, Everything)[..count]), Names(results[..count]));
+    }
+
     [Fact]
     public void CirclesListTheNearestFirstAndBoxesTheNearestLast()
     {

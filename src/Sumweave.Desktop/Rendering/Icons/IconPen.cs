@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using static Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
 
 namespace Sumweave.Desktop.Rendering.Icons;
@@ -25,13 +24,13 @@ internal readonly struct IconPen(float unit, ShapePainter shapes, RColor color)
     /// <summary>A stroke with round ends.</summary>
     public void Line(float x1, float y1, float x2, float y2, float width = Stroke)
     {
-        DrawLineEx(P(x1, y1), P(x2, y2), width * unit, color);
+        shapes.Surface.Line(P(x1, y1), P(x2, y2), width * unit, color);
         Dot(x1, y1, width / 2);
         Dot(x2, y2, width / 2);
     }
 
     /// <summary>Strokes through the points in turn, with round joins.</summary>
-    public void Polyline(float width, params float[] xy)
+    public void Polyline(float width, params ReadOnlySpan<float> xy)
     {
         for (int i = 0; i + 3 < xy.Length; i += 2) Line(xy[i], xy[i + 1], xy[i + 2], xy[i + 3], width);
     }
@@ -45,14 +44,14 @@ internal readonly struct IconPen(float unit, ShapePainter shapes, RColor color)
 
     /// <summary>A rectangle's outline drawn inside it.</summary>
     public void Frame(float x, float y, float width, float height, float stroke = Stroke) =>
-        DrawRectangleLinesEx(new Rectangle(x * unit, y * unit, width * unit, height * unit), stroke * unit, color);
+        shapes.Surface.Outline(new Rectangle(x * unit, y * unit, width * unit, height * unit), stroke * unit, color);
 
     /// <summary>Part of a ring; angles in degrees clockwise from the +x axis (y down).</summary>
     public void Ring(float x, float y, float inner, float outer, float fromDegrees = 0, float toDegrees = 360) =>
-        DrawRing(P(x, y), inner * unit, outer * unit, fromDegrees, toDegrees, 48, color);
+        shapes.Surface.Ring(P(x, y), inner * unit, outer * unit, fromDegrees, toDegrees, color);
 
     public void Triangle(float x1, float y1, float x2, float y2, float x3, float y3) =>
-        DrawTriangle(P(x1, y1), P(x2, y2), P(x3, y3), color);
+        shapes.Surface.Triangle(P(x1, y1), P(x2, y2), P(x3, y3), color);
 
     /// <summary>A four-cornered shape from two triangles (corners in order around it).</summary>
     public void Quad(float x1, float y1, float x2, float y2, float x3, float y3, float x4, float y4)
@@ -63,6 +62,6 @@ internal readonly struct IconPen(float unit, ShapePainter shapes, RColor color)
 
     /// <summary>A bar of <paramref name="length"/> by <paramref name="width"/> centred at (x, y), turned clockwise.</summary>
     public void Bar(float x, float y, float length, float width, float degrees) =>
-        DrawRectanglePro(new Rectangle(x * unit, y * unit, length * unit, width * unit),
+        shapes.Surface.TurnedRectangle(new Rectangle(x * unit, y * unit, length * unit, width * unit),
             new Vector2(length * unit / 2, width * unit / 2), degrees, color);
 }

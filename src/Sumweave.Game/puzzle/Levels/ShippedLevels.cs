@@ -17,6 +17,7 @@ public static class ShippedLevels
     static LevelSettings? settings;
     static BoardLook? settingsLook;
     static BoardGeometry? settingsGeometry;
+    static bool reported;
 
     /// <summary>What the screen says when no level at all can be played.</summary>
     public const string NoLevelsMessage = "No level can be played: the level files are missing or damaged.";
@@ -27,12 +28,27 @@ public static class ShippedLevels
     /// <summary>One line per level file left out, and per problem of the catalogue itself (also logged as warnings).</summary>
     public static IReadOnlyList<string> Warnings { get { lock (gate) return warnings; } }
 
+    /// <summary>Reads and checks the catalogue now, from any thread (the desktop does it while its window opens).</summary>
+    public static void Preload()
+    {
+        lock (gate)
+            if (!loaded) Load();
+    }
+
     /// <summary>The level catalogue with the given look, or null (and <see cref="Error"/> set) when it could not be loaded.</summary>
     public static LevelSettings? Settings(BoardLook look, BoardGeometry geometry)
     {
         lock (gate)
         {
             if (!loaded) Load();
+            // Said once, by the first scene that asks: a preload may have run before any log existed.
+            if (!reported)
+            {
+                reported = true;
+                foreach (var line in warnings)
+                    Log.Warning(line);
+                if (catalogue == null) Log.Error($"Level catalogue could not be loaded: {error}");
+            }
             if (catalogue == null) return null;
             if (settings == null || settingsLook != look || settingsGeometry != geometry)
             {
@@ -44,16 +60,11 @@ public static class ShippedLevels
         }
     }
 
+    // An unexpected failure leaves the catalogue unread, so the scene that asks next fails with it.
     static void Load()
     {
-        loaded = true;
         (catalogue, warnings) = LevelCatalogue.LoadPlayable(LevelCatalogue.DefaultPath);
-        foreach (var line in warnings)
-            Log.Warning(line);
-        if (catalogue == null)
-        {
-            error = NoLevelsMessage;
-            Log.Error($"Level catalogue could not be loaded: {NoLevelsMessage}");
-        }
+        if (catalogue == null) error = NoLevelsMessage;
+        loaded = true;
     }
 }

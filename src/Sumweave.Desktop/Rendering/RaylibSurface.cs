@@ -1,0 +1,119 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Sumweave.Engine.Diagnostics;
+using static Raylib_cs.Raylib;
+using RColor = Raylib_cs.Color;
+using EngineTexture = Sumweave.Engine.Rendering.Texture2D;
+
+namespace Sumweave.Desktop.Rendering;
+
+/// <summary>
+/// The renderer's drawing calls sent to raylib. Owns what they draw with: the disc texture (whose white
+/// middle is also raylib's shapes texture, so plain shapes and rounded corners share one batch), the
+/// game's font (raylib's built-in ASCII font when it is missing) and the GPU copies of engine textures.
+/// Create it on the window's thread once the window is open.
+/// </summary>
+internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
+{
+    const int StackText = 256;
+
+    readonly Texture2D disc;
+    readonly TextureCache textures = new();
+    readonly Font font;
+    readonly bool ownFont;
+
+    /// <param name="fontPath">The font file found, or null.</param>
+    /// <param name="atlas">The prepared font, or null when none was found or it could not be read.</param>
+    /// <param name="discMipmaps">The disc's pixels with their mipmaps (<see cref="DiscImage.Mipmapped"/>).</param>
+    public RaylibSurface(string? fontPath, FontAtlas? atlas, byte[] discMipmaps, int discLevels)
+    {
+        fixed (byte* pixels = discMipmaps)
+            disc = LoadTextureFromImage(new Image
+            {
+                Data = pixels, Width = DiscImage.Size, Height = DiscImage.Size, Mipmaps = discLevels, Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        SetTextureFilter(disc, TextureFilter.Trilinear);
+        const float centre = DiscImage.Size / 2f;
+        SetShapesTexture(disc, new Rectangle(centre - 8, centre - 8, 16, 16));
+
+        if (atlas != null)
+        {
+            font = atlas.Upload();
+            ownFont = IsFontValid(font);
+        }
+        if (!ownFont)
+        {
+            Log.Warning(fontPath == null
+                ? "DejaVu Sans Bold not found through fontconfig (fc-match); using raylib's built-in font"
+                : $"Font {fontPath} could not be loaded; using raylib's built-in font");
+            font = GetFontDefault();
+        }
+        Metrics = MetricsOf(font, ownFont);
+    }
+
+    public FontMetrics Metrics { get; }
+
+    // The built-in font is a 10 px bitmap that needs a gap between letters; TrueType glyphs carry their own.
+    static FontMetrics MetricsOf(Font f, bool own)
+    {
+        var advances = new (int, float)[f.GlyphCount];
+        for (int i = 0; i < f.GlyphCount; i++)
+        {
+            var g = f.Glyphs[i];
+            advances[i] = (g.Value, g.AdvanceX > 0 ? g.AdvanceX : f.Recs[i].Width + g.OffsetX);
+        }
+        return new FontMetrics(f.BaseSize, own ? 0 : 0.1f, own, advances);
+    }
+
+    public void Push(Vector2 origin, float degrees)
+    {
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(origin.X, origin.Y, 0);
+        if (degrees != 0) Rlgl.Rotatef(degrees, 0, 0, 1);
+    }
+
+    public void Pop() => Rlgl.PopMatrix();
+
+    public void Rectangle(Rectangle r, RColor color) => DrawRectangleRec(r, color);
+
+    public void Disc(Rectangle source, Rectangle dest, RColor color) => DrawTexturePro(disc, source, dest, Vector2.Zero, 0, color);
+
+    public void Texture(EngineTexture texture, Rectangle source, Rectangle dest, RColor color) =>
+        DrawTexturePro(textures.Get(texture), source, dest, Vector2.Zero, 0, color);
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor color) => DrawTriangle(a, b, c, color);
+
+    public void Line(Vector2 from, Vector2 to, float width, RColor color) => DrawLineEx(from, to, width, color);
+
+    public void Ring(Vector2 centre, float inner, float outer, float fromDegrees, float toDegrees, RColor color) =>
+        DrawRing(centre, inner, outer, fromDegrees, toDegrees, 48, color);
+
+    public void Outline(Rectangle r, float width, RColor color) => DrawRectangleLinesEx(r, width, color);
+
+    public void TurnedRectangle(Rectangle r, Vector2 origin, float degrees, RColor color) => DrawRectanglePro(r, origin, degrees, color);
+
+    /// <summary>Drawn from code points (no string marshalled, nothing allocated for short text).</summary>
+    public void Text(ReadOnlySpan<char> text, Vector2 topLeft, float size, RColor color)
+    {
+        Span<int> codepoints = text.Length <= StackText ? stackalloc int[text.Length] : new int[text.Length];
+        int n = 0;
+        while (!text.IsEmpty)
+        {
+            Rune.DecodeFromUtf16(text, out var rune, out int used);
+            text = text[used..];
+            codepoints[n++] = rune.Value;
+        }
+        fixed (int* p = codepoints) DrawTextCodepoints(font, p, n, topLeft, size, Metrics.Gap(size), color);
+    }
+
+    public void EndFrame() => textures.EndFrame();
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        SetShapesTexture(default, default); // back to raylib's own white pixel
+        UnloadTexture(disc);
+        if (ownFont) UnloadFont(font);
+    }
+}

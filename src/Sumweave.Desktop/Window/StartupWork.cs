@@ -1,0 +1,78 @@
+using System.Runtime.InteropServices;
+using Sumweave.Desktop.Audio;
+using Sumweave.Desktop.Rendering;
+using Sumweave.Engine.Rendering;
+using Sumweave.Engine.Scenes;
+using Sumweave.Game.Puzzle.Levels;
+using Sumweave.Game.Scenes;
+
+namespace Sumweave.Desktop.Window;
+
+/// <summary>
+/// The start-up work that needs no window (after the sound device is opened), run on other threads while the window opens (which holds
+/// the main thread for over 100 ms): the font found, read and rasterised, the disc texture's pixels and
+/// mipmaps made, the level catalogue read, and the game host made and its first frame run (the first
+/// scene built and drawn once without a GPU). Without a GPU the software GL driver's libraries are loaded meanwhile too.
+/// </summary>
+internal sealed class StartupWork
+{
+    /// <summary>Seconds of game time of the first frame, run before the window shows anything.</summary>
+    public const float FirstFrameSeconds = 1f / 60f;
+
+    readonly Task<(string? Path, FontAtlas? Atlas)> font;
+    readonly Task<(byte[] Pixels, int Levels)> disc;
+    readonly Task<DesktopHost> game;
+
+    StartupWork(RaylibAudioOutput sound, string? scene)
+    {
+        font = Task.Run(() =>
+        {
+            var path = FontLocator.Find();
+            return (path, FontAtlas.Prepare(path));
+        });
+        disc = Task.Run(() => (DiscImage.Mipmapped(out int levels), levels));
+        Task.Run(ShippedLevels.Preload);
+        Task.Run(PreloadSoftwareGl);
+        game = Task.Run(() => StartGame(sound, scene));
+    }
+
+    /// <summary>
+    /// Starts the work, the game in the named scene (null: the build list's first); call once the display
+    /// has been checked, on the thread that will open the window.
+    /// </summary>
+    public static StartupWork Begin(string? scene) =>
+        // The sound device first, before any other thread uses raylib (opening it changes raylib's log level).
+        new(new RaylibAudioOutput(), scene);
+
+    static DesktopHost StartGame(RaylibAudioOutput sound, string? scene)
+    {
+        var host = new DesktopHost(sound);
+        BuildList.Register(host);
+        if (scene != null) SceneManager.LoadScene(scene);
+        else SceneManager.LoadScene(0);
+        host.Frame(FirstFrameSeconds);
+        // A first draw without a GPU compiles the renderer's code here rather than in the first real frame.
+        new SceneRenderer(new CountingSurface(), FontMetrics.Uniform()).Draw(host, Camera.main);
+        return host;
+    }
+
+    /// <summary>The game host, shown in the window; call on the window's thread once the window is open.</summary>
+    public DesktopHost Host()
+    {
+        var host = game.GetAwaiter().GetResult();
+        var (pixels, levels) = disc.Result;
+        var (fontPath, atlas) = font.Result;
+        host.Show(new RaylibSurface(fontPath, atlas, pixels, levels));
+        return host;
+    }
+
+    // Mesa falls back to its software rasteriser when there is no GPU render node; loading it (and the
+    // LLVM it links) here takes tens of milliseconds off opening the window, which loads it again for free.
+    static void PreloadSoftwareGl()
+    {
+        if (!OperatingSystem.IsLinux() || (Directory.Exists("/dev/dri") && Directory.EnumerateFiles("/dev/dri", "renderD*").Any())) return;
+        NativeLibrary.TryLoad("libGL.so.1", out _);
+        foreach (var dir in new[] { "/usr/lib/x86_64-linux-gnu/dri", "/usr/lib64/dri", "/usr/lib/dri" })
+            if (NativeLibrary.TryLoad(Path.Combine(dir, "swrast_dri.so"), out _)) return;
+    }
+}
