@@ -16,8 +16,8 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
     public const string Help = Usage + """
 
 
-          --size WIDTHxHEIGHT   window size in pixels (default 540x960); a size larger than the
-                                screen is scaled down to fit it, keeping its shape
+          --size WIDTHxHEIGHT   window size in pixels (default: the last one, else 540x960); a size
+                                larger than the screen is scaled down to fit it, keeping its shape
           --screenshot FILE     run the first two seconds of game time on a fixed 1/60 s step
                                 without waiting for the display, save a PNG of the window, exit
           --perf FRAMES         run FRAMES frames without the frame cap, then print the median,
@@ -26,7 +26,8 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
           --scene NAME          start in that scene of the build list (e.g. MainMenu, GameScene)
           --help                print this and exit
 
-        In the window, F3 shows or hides a small readout of frames per second, frame time and memory.
+        In the window, F3 shows or hides a small readout of frames per second, frame time and memory,
+        and F11 switches full screen. The window comes back where and as big as it was left.
         """;
 
     /// <summary>Frames to measure for <c>--perf</c>, or null for a normal run.</summary>
