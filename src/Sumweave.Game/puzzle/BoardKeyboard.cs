@@ -23,11 +23,9 @@ public sealed class BoardKeyboard : Behaviour
     static readonly (Key key, Vector2 direction)[] Arrows =
         [(Key.Up, -Vector2.UnitY), (Key.Down, Vector2.UnitY), (Key.Left, -Vector2.UnitX), (Key.Right, Vector2.UnitX)];
 
+    readonly TypedNumber number = new();
     DraggableItem? carried;
     GameObject? lastCell;
-    string number = "";
-    GameObject? numberCell;
-    float numberAt;
 
     /// <summary>The tile being carried by keys, or null.</summary>
     public DraggableItem? Carried => carried;
@@ -40,7 +38,7 @@ public sealed class BoardKeyboard : Behaviour
         if (!level.IsAlive() || GameManager.instance is { isWon: true } || host.Focus.modalOpen || host.Events.pressedThisFrame)
         {
             if (carried != null) PutBack();
-            number = "";
+            number.Clear();
             return;
         }
         var keys = host.Keyboard;
@@ -54,9 +52,9 @@ public sealed class BoardKeyboard : Behaviour
         if (!buttonFocused && (keys.Take(Key.Enter) || keys.Take(Key.Space))) cell = Act(level!, cell);
         if (carried != null && keys.Take(Key.Escape)) PutBack();
         if (keys.Take(Key.Backspace) | keys.Take(Key.Delete)) SendBack(level!, cell);
-        if (keys.Take(Key.H)) { PutBack(); GameManager.instance?.hintBtn?.Press(); }
-        if (keys.Take(Key.S)) { PutBack(); GameManager.instance?.sortBtn?.Press(); }
-        if (number.Length > 0 && Time.realtimeSinceStartup - numberAt >= NumberWindowSeconds) CommitNumber();
+        if (keys.Take(Key.H)) Press(GameManager.instance?.hintBtn);
+        if (keys.Take(Key.S)) Press(GameManager.instance?.sortBtn);
+        if (number.Due(Time.realtimeSinceStartup) is { } typed) PlaceNumber(level!, typed, number.cell);
     }
 
     GameObject? FocusedCell(LevelController level)
@@ -132,6 +130,14 @@ public sealed class BoardKeyboard : Behaviour
         if (tile != null && tray != null) Place(tile, tray.gameObject);
     }
 
+    // A hint or a sort sees the board as it is about to be: a carried tile back home, glides landed.
+    void Press(Button? button)
+    {
+        PutBack();
+        Settle();
+        button?.Press();
+    }
+
     void Type(LevelController level, GameObject? cell, string text)
     {
         foreach (char c in text)
@@ -140,24 +146,14 @@ public sealed class BoardKeyboard : Behaviour
             if (carried != null) return;
             cell ??= Focus(StartCell(level));
             if (cell == null || !IsAnswerCell(level, cell)) return;
-            if (numberCell != cell) number = "";
-            var wanted = number + c;
-            if (!TrayLabels(level).Any(l => l.StartsWith(wanted, StringComparison.Ordinal))) wanted = c.ToString();
-            (number, numberCell, numberAt) = (wanted, cell, Time.realtimeSinceStartup);
-            var labels = TrayLabels(level).ToList();
-            // Nothing longer could still be meant: place it now rather than after the window.
-            if (labels.Contains(number) && !labels.Any(l => l.Length > number.Length && l.StartsWith(number, StringComparison.Ordinal)))
-                CommitNumber();
+            if (number.Add(c, cell, TrayLabels(level).ToList(), Time.realtimeSinceStartup) is { } typed) PlaceNumber(level, typed, cell);
         }
     }
 
-    void CommitNumber()
+    // The first tray tile with that number goes into the cell.
+    static void PlaceNumber(LevelController level, string wanted, GameObject? cell)
     {
-        var level = LevelController.instance;
-        var cell = numberCell;
-        var wanted = number;
-        number = "";
-        if (level == null || !cell.IsAlive()) return;
+        if (!cell.IsAlive()) return;
         Settle();
         var tile = level.answerHolder.Select(TileIn).FirstOrDefault(t => t != null && Slab.Label(t.gameObject)?.text == wanted);
         if (tile != null) Place(tile, cell!);

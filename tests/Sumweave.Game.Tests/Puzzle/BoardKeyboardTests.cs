@@ -157,6 +157,23 @@ public sealed class BoardKeyboardTests : IDisposable
     }
 
     [Fact]
+    public void AHintWhileCarryingSeesTheCarriedTileBackHome()
+    {
+        var hint = new GameObject("Hint").AddComponent<Button>();
+        hint.onClick.AddListener(() => board.Level.ClickOnHintBtn2());
+        board.Session.hintBtn = hint;
+        board.Host.PressKey(Key.Down);
+        board.Host.Type("12");
+        Settle();
+        board.Host.PressKey(Key.Enter);   // 12 is lifted out of the first cell
+        board.Host.PressKey(Key.H);
+        Settle();
+        Assert.Equal(1, board.Answer(0).transform.childCount);
+        Assert.Equal("12", BoardFixture.TileIn(board.Answer(0).gameObject));
+        Assert.Equal("4", BoardFixture.TileIn(board.Answer(1).gameObject));
+    }
+
+    [Fact]
     public void APointerPressPutsACarriedTileBack()
     {
         FocusOn(board.TrayCell(2));
