@@ -104,6 +104,7 @@ public sealed class KeyboardFocus
         int at = buttons.FindIndex(b => b.gameObject == focused);
         int next = at < 0 ? (step > 0 ? 0 : buttons.Count - 1) : ((at + step) % buttons.Count + buttons.Count) % buttons.Count;
         focused = buttons[next].gameObject;
+        focused.GetComponentInParent<ScrollRect>()?.ScrollIntoView(focused.transform);
     }
 
     /// <summary>The buttons Tab visits: interactable and shown, inside the top modal scope if one is open, in reading order.</summary>
