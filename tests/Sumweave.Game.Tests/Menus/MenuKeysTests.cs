@@ -51,6 +51,7 @@ public sealed class MenuKeysTests : IDisposable
     [InlineData("Wheel", "Spin panel")]
     [InlineData("Levels", "Level list panel")]
     [InlineData("Daily", "Daily puzzle panel")]
+    [InlineData("Leaderboard", "Leaderboard popup")]
     public void EscapeClosesEachPanelAsItsOwnButtonDoes(string opener, string panel)
     {
         TabTo(opener);
