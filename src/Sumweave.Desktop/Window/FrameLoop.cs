@@ -26,6 +26,7 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
         var perf = launch.PerfFrames is int n ? new PerfRun(n, window.Width, window.Height) : null;
         bool uncapped = screenshot != null || perf != null;
         long last = Stopwatch.GetTimestamp();
+        bool wasInBackground = false;
         for (int frame = 1; !window.CloseRequested && !host.QuitRequested; frame++)
         {
             long start = Stopwatch.GetTimestamp();
@@ -60,8 +61,13 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
             }
             overlay.Add(frame == 1 ? 0 : seconds, parts);
             if (uncapped) continue;
-            // A screenshot or perf run ignores focus so that it is the same wherever it runs.
-            host.SetPaused(window.InBackground);
+            // A screenshot or perf run ignores focus so that it is the same wherever it runs. Only changes of
+            // focus are passed on: a full-screen advert also sends the game to the background while it shows.
+            if (window.InBackground != wasInBackground)
+            {
+                wasInBackground = window.InBackground;
+                host.SetPaused(wasInBackground);
+            }
             window.WaitForNextFrame();
         }
         return 0;

@@ -19,8 +19,12 @@ public sealed class HeadlessHost : GameHost
     Vector2 pointer;
     bool pointerDown;
 
-    public HeadlessHost(IPreferenceStore? prefs = null, int seed = 1, DateTime? startDate = null)
-        : base(new HostOptions { Prefs = prefs ?? new MemoryPreferenceStore(), Seed = seed, StartDate = startDate ?? new DateTime(2026, 1, 1, 10, 0, 0) })
+    public HeadlessHost(IPreferenceStore? prefs = null, int seed = 1, DateTime? startDate = null, string? dataFolder = null, Platform.SystemInfoValues? system = null)
+        : base(new HostOptions
+        {
+            Prefs = prefs ?? new MemoryPreferenceStore(), Seed = seed, StartDate = startDate ?? new DateTime(2026, 1, 1, 10, 0, 0),
+            DataFolder = dataFolder, System = system ?? new Platform.SystemInfoValues(),
+        })
     {
     }
 

@@ -55,6 +55,7 @@ public static class GameScene
         WinPanel.Build(gm);
         gm.confettiObj = Confetti.Build();
         GamePanels.RateUs(gm);
+        AdPlugins.AddRewardBroker();
         // The how-to-play panel is built before the settings, which open it, and drawn above them.
         gm.tutorialPanelObj1!.transform.SetAsLastSibling();
         MenuParts.Round(top, "Pause", 840, 95, 120, Palette.Secondary, "pause", pause, Palette.Ink);

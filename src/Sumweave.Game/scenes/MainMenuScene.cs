@@ -71,6 +71,7 @@ public static class MainMenuScene
             menu.spinPanel?.GetComponentInChildren<SpinWheelManager>(true)?.ClaimPanel,
             daily.GetComponentInChildren<Meta.Calendar.PuzzleCalenderManager>(true)?.trophyPanel]);
         MenuParts.ClickSounds();
+        AdPlugins.AddRewardBroker();
     }
 
     sealed record MainButtons(MenuDialogs.Openers dialogs, Action wheel, Action daily, Action levels, Action trophies, Action statistics);
