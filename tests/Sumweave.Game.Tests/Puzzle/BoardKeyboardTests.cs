@@ -187,6 +187,29 @@ public sealed class BoardKeyboardTests : IDisposable
     }
 
     [Fact]
+    public void AnAdvertKeepsTheKeysAndEscapeClosesItOnlyOnceItMay()
+    {
+        var settings = new Sumweave.Game.Platform.AdNetworkSettings { interstitialSeconds = 3f, closeAfterSeconds = 2f };
+        var advert = Sumweave.Game.Platform.FullScreenAdView.Create(Sumweave.Game.Platform.FullScreenAdKind.Interstitial,
+            new Sumweave.Game.Platform.AdInfo("net", "unit", "INTER", 0), settings);
+        board.Host.Step();
+        board.Host.PressKey(Key.Down);
+        board.Host.Type("3");
+        board.Host.PressKey(Key.Escape);
+        Settle();
+        Assert.Null(BoardFixture.TileIn(board.Answer(0).gameObject));
+        Assert.True(advert.IsAlive());
+
+        board.Host.RunFor(2f);
+        board.Host.PressKey(Key.Escape);
+        board.Host.Step();
+        Assert.False(advert.IsAlive());
+        board.Host.Type("3");
+        Settle();
+        Assert.Equal("3", BoardFixture.TileIn(board.Answer(0).gameObject));
+    }
+
+    [Fact]
     public void AnOpenPanelKeepsTheBoardsKeys()
     {
         var panel = new GameObject("Pause panel");
