@@ -34,6 +34,8 @@ public sealed class ConsentDialogView : Behaviour
             () => view?.Answer(false), Palette.Ink);
         GameObject.DontDestroyOnLoad(veil.gameObject);
         veil.transform.SetAsLastSibling();
+        // Keys stay on the form, and Escape is no answer.
+        FocusScope.Add(veil.gameObject, null);
         view = veil.gameObject.AddComponent<ConsentDialogView>();
         view.answered = answered;
         view.consentButton = consent;

@@ -35,6 +35,8 @@ internal static class FullScreenAdLayout
         var countdown = Ui.Label(t, "Countdown", "", 540, 1370, 840, 60, 40, Palette.Ink);
         Ui.Button(t, "Learn more", 540, 1560, 560, 130, Palette.Primary, null, "Learn more", learnMore);
         parts = (closeButton, countdown, progress);
+        // Keys stay on the advert (nothing plays under it); Escape is its close button, ignored as early as a click is.
+        FocusScope.Add(veil.gameObject, closeButton);
         return veil.gameObject;
     }
 }
