@@ -16,6 +16,7 @@ internal static class DesktopOptions
     public static HostOptions Create(List<string> early)
     {
         var folder = Folder(early);
+        Sumweave.Game.Platform.AdPlatform.NetworkSettingsPath = Path.Combine(folder, Sumweave.Game.Platform.AdNetworkSettings.FileName);
         var now = DateTime.Now; // the one place that reads the real clock
         var prefs = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), warning =>
         {
@@ -30,6 +31,7 @@ internal static class DesktopOptions
             UtcOffset = TimeZoneInfo.Local.GetUtcOffset(now),
             LogToConsole = true,
             LogFile = Path.Combine(folder, "sumweave.log"),
+            DataFolder = folder,
             System = Machine(),
         };
     }
@@ -55,5 +57,6 @@ internal static class DesktopOptions
         OperatingSystem = RuntimeInformation.OSDescription,
         DeviceModel = $"Desktop ({RuntimeInformation.OSArchitecture})",
         SystemMemorySize = (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024)),
+        BatteryLevel = Battery.Level(),
     };
 }

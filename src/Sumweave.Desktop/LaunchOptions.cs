@@ -11,13 +11,16 @@ namespace Sumweave.Desktop;
 /// </summary>
 internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, string? Scene = null)
 {
+    /// <summary>The size came from the command line: it wins over the remembered one.</summary>
+    public bool SizeGiven { get; init; }
+
     public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png] [--perf FRAMES] [--scene NAME] [--level FILE] [--help]";
 
     public const string Help = Usage + """
 
 
-          --size WIDTHxHEIGHT   window size in pixels (default 540x960); a size larger than the
-                                screen is scaled down to fit it, keeping its shape
+          --size WIDTHxHEIGHT   window size in pixels (default: the last one, else 540x960); a size
+                                larger than the screen is scaled down to fit it, keeping its shape
           --screenshot FILE     run the first two seconds of game time on a fixed 1/60 s step
                                 without waiting for the display, save a PNG of the window, exit
           --perf FRAMES         run FRAMES frames without the frame cap, then print the median,
@@ -28,7 +31,8 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
                                 level tool checks it); its win stores no progress
           --help                print this and exit
 
-        In the window, F3 shows or hides a small readout of frames per second, frame time and memory.
+        In the window, F3 shows or hides a small readout of frames per second, frame time and memory,
+        and F11 switches full screen. The window comes back where and as big as it was left.
         """;
 
     /// <summary>Frames to measure for <c>--perf</c>, or null for a normal run.</summary>
@@ -76,7 +80,7 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
                     options = options with { Level = level };
                     break;
                 case "--size" when TryParseSize(value, out int w, out int h):
-                    options = options with { Width = w, Height = h };
+                    options = options with { Width = w, Height = h, SizeGiven = true };
                     break;
                 case "--perf" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0:
                     options = options with { PerfFrames = frames };

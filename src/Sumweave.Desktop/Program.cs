@@ -24,7 +24,9 @@ if (launch.Level != null) ShippedLevels.PlayOnly(launch.Level);
 var startup = StartupWork.Begin(launch.Scene);
 StartupTimes.Mark("options, display check and sound device");
 
-using var window = new GameWindow(launch.Width, launch.Height);
+// A screenshot or perf run is the same wherever it runs: no remembered placement.
+var habits = launch.Screenshot == null && launch.PerfFrames == null ? WindowHabits.InDataFolder() : null;
+using var window = new GameWindow(launch.Width, launch.Height, habits, launch.SizeGiven);
 StartupTimes.Mark("window");
 using var host = startup.Host();
 StartupTimes.Mark("waiting for the game's first frame, then font and shapes uploaded");

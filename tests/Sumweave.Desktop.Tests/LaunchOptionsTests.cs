@@ -12,7 +12,7 @@ public class LaunchOptionsTests
         var options = LaunchOptions.Parse(Split(line), out var error);
 
         Assert.Null(error);
-        Assert.Equal(new LaunchOptions(width, height, screenshot), options);
+        Assert.Equal(new LaunchOptions(width, height, screenshot) { SizeGiven = line.Contains("--size") }, options);
     }
 
     [Fact]

@@ -26,6 +26,7 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
         var perf = launch.PerfFrames is int n ? new PerfRun(n, window.Width, window.Height) : null;
         bool uncapped = screenshot != null || perf != null;
         long last = Stopwatch.GetTimestamp();
+        bool wasInBackground = false;
         for (int frame = 1; !window.CloseRequested && !host.QuitRequested; frame++)
         {
             long start = Stopwatch.GetTimestamp();
@@ -37,6 +38,9 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
                 var (canvas, down) = window.Pointer();
                 host.Events.SetPointer(canvas, down);
                 host.Events.AddScroll(window.Wheel());
+                var keys = window.FeedKeys(host.Keyboard);
+                for (int i = 0; i < keys.Count; i++)
+                    if (keys[i] == KeyboardKey.F3) overlay.Toggle();
             }
             // The first frame's game update ran during start-up, while the window opened.
             if (frame > 1) host.Frame(uncapped ? FixedStep : Math.Min(seconds, MaxFrameSeconds));
@@ -56,10 +60,14 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
                 return 0;
             }
             overlay.Add(frame == 1 ? 0 : seconds, parts);
-            ReadKeys();
             if (uncapped) continue;
-            // A screenshot or perf run ignores focus so that it is the same wherever it runs.
-            host.SetPaused(window.InBackground);
+            // A screenshot or perf run ignores focus so that it is the same wherever it runs. Only changes of
+            // focus are passed on: a full-screen advert also sends the game to the background while it shows.
+            if (window.InBackground != wasInBackground)
+            {
+                wasInBackground = window.InBackground;
+                host.SetPaused(wasInBackground);
+            }
             window.WaitForNextFrame();
         }
         return 0;
@@ -69,12 +77,6 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
     {
         StartupTimes.Mark($"first frame: draw calls {FrameParts.Ms(parts.Draw):0.0}, flush");
         Console.Out.WriteLine("ready");
-    }
-
-    void ReadKeys()
-    {
-        for (var key = GameWindow.NextKey(); key != KeyboardKey.Null; key = GameWindow.NextKey())
-            if (key == KeyboardKey.F3) overlay.Toggle();
     }
 
     int Finish(bool saved, string screenshot)

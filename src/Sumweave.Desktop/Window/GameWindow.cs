@@ -17,16 +17,24 @@ internal sealed class GameWindow : IDisposable
     public const string Title = "Sumweave";
     int targetFps;
     double nextFrame;
+    readonly WindowHabits? habits;
+    readonly List<KeyboardKey> windowKeys = new();
 
-    /// <summary>Opens the window; call only after <see cref="DisplayCheck.CanOpenDisplay"/> said yes.</summary>
-    public GameWindow(int width, int height)
+    /// <summary>
+    /// Opens the window; call only after <see cref="DisplayCheck.CanOpenDisplay"/> said yes. With
+    /// <paramref name="habits"/> it comes back as it was left (keeping the given size when <paramref name="sizeGiven"/>).
+    /// </summary>
+    public GameWindow(int width, int height, WindowHabits? habits = null, bool sizeGiven = false)
     {
+        this.habits = habits;
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(width, height, Title);
         FitScreen(width, height);
         SetWindowMinSize(270, 480);
         SetExitKey(KeyboardKey.Null);
+        WindowIcon.Apply();
+        habits?.Restore(keepSize: sizeGiven);
         // Shapes are drawn in whatever winding the maths gives (mirrored objects too).
         Rlgl.DisableBackfaceCulling();
         SetTargetFPS(0);
@@ -76,9 +84,6 @@ internal sealed class GameWindow : IDisposable
         if (nextFrame > now) WaitTime(nextFrame - now);
     }
 
-    /// <summary>Keys pressed since the last frame, one at a time (raylib's queue catches short taps); 0 when none is left.</summary>
-    public static KeyboardKey NextKey() => (KeyboardKey)GetKeyPressed();
-
     /// <summary>Draws the frame, the readout over it in window pixels; <see cref="EndFrame"/> shows it.</summary>
     public void Draw(DesktopHost host, PerfOverlay overlay)
     {
@@ -89,6 +94,7 @@ internal sealed class GameWindow : IDisposable
         BeginScissorMode(area.X, area.Y, area.Width, area.Height);
         BeginMode2D(new Camera2D { Offset = fit.Offset, Zoom = fit.Scale });
         host.Renderer.Draw(host, Camera.main);
+        FocusRing.Draw(host, Camera.main);
         EndMode2D();
         EndScissorMode();
         overlay.Draw(host.Surface, host.Surface.Metrics);
@@ -104,7 +110,27 @@ internal sealed class GameWindow : IDisposable
         return saved;
     }
 
-    public void EndFrame() => EndDrawing();
+    public void EndFrame()
+    {
+        EndDrawing();
+        habits?.Track();
+    }
 
-    public void Dispose() => CloseWindow();
+    /// <summary>
+    /// Reads this frame's keys into the game. F11 switches full screen here; the other keys that are
+    /// not the game's are returned (the list is reused each frame).
+    /// </summary>
+    public IReadOnlyList<KeyboardKey> FeedKeys(Engine.Input.Keyboard keyboard)
+    {
+        windowKeys.Clear();
+        KeyboardInput.Feed(keyboard, windowKeys);
+        if (windowKeys.Remove(KeyboardKey.F11)) WindowHabits.ToggleFullScreen();
+        return windowKeys;
+    }
+
+    public void Dispose()
+    {
+        habits?.Close();
+        CloseWindow();
+    }
 }

@@ -40,8 +40,13 @@ public sealed class EventSystem
     /// <summary>Adds mouse wheel notches for the coming frame (positive: scroll up).</summary>
     public void AddScroll(float notches) => wheel += notches;
 
+    /// <summary>The pointer went down this frame.</summary>
+    public bool pressedThisFrame => down && !wasDownBefore;
+    bool wasDownBefore;
+
     internal void Process()
     {
+        wasDownBefore = wasDown;
         if (down && !wasDown) Press();
         else if (down && data != null) Move();
         else if (!down && wasDown && data != null) { Move(); Release(); }

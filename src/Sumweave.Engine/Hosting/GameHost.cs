@@ -42,6 +42,8 @@ public class GameHost : IDisposable
         Scenes = new SceneDirector(DestroyNow, BuildHeld);
         Tweens = new TweenRunner();
         Events = new EventSystem();
+        Keyboard = new Input.Keyboard();
+        Focus = new UI.KeyboardFocus();
         Launching?.Invoke();
     }
 
@@ -51,6 +53,10 @@ public class GameHost : IDisposable
     public IPreferenceStore Prefs { get; }
     public System.Random Random { get; }
     public EventSystem Events { get; }
+    /// <summary>Keys and typed characters; the host queues them before each frame.</summary>
+    public Input.Keyboard Keyboard { get; }
+    /// <summary>The keyboard focus and its ring; acts on the keys the frame's updates left.</summary>
+    public UI.KeyboardFocus Focus { get; }
     /// <summary>Plays clips; the headless default counts a clip as playing for its length.</summary>
     public IAudioOutput Audio { get; protected set; } = new SilentAudioOutput();
     /// <summary>Renders a camera into a texture; the headless default leaves it blank.</summary>
@@ -84,6 +90,7 @@ public class GameHost : IDisposable
         Clock.Advance(realSeconds);
         MainThread.Drain();
         Scenes.Tick(realSeconds);
+        Keyboard.BeginFrame();
         Events.Process();
         // One reused copy: behaviours added during this frame start next frame.
         var snapshot = frameBehaviours;
@@ -93,6 +100,7 @@ public class GameHost : IDisposable
             if (!b.started && b.isActiveAndEnabled && b.awoken) { b.started = true; Lifecycle.Guard(b, LifecycleStep.Start); }
         foreach (var b in snapshot)
             if (b.started && b.isActiveAndEnabled) Lifecycle.Guard(b, LifecycleStep.Update);
+        Focus.Process(Keyboard, Events.pressedThisFrame);
         Coroutines.Tick();
         Invokes.Tick();
         Tweens.Tick(Clock.deltaTime);

@@ -19,8 +19,12 @@ public sealed class HeadlessHost : GameHost
     Vector2 pointer;
     bool pointerDown;
 
-    public HeadlessHost(IPreferenceStore? prefs = null, int seed = 1, DateTime? startDate = null)
-        : base(new HostOptions { Prefs = prefs ?? new MemoryPreferenceStore(), Seed = seed, StartDate = startDate ?? new DateTime(2026, 1, 1, 10, 0, 0) })
+    public HeadlessHost(IPreferenceStore? prefs = null, int seed = 1, DateTime? startDate = null, string? dataFolder = null, Platform.SystemInfoValues? system = null)
+        : base(new HostOptions
+        {
+            Prefs = prefs ?? new MemoryPreferenceStore(), Seed = seed, StartDate = startDate ?? new DateTime(2026, 1, 1, 10, 0, 0),
+            DataFolder = dataFolder, System = system ?? new Platform.SystemInfoValues(),
+        })
     {
     }
 
@@ -98,15 +102,22 @@ public sealed class HeadlessHost : GameHost
         Release();
     }
 
-    /// <summary>The canvas pixel position where an object's centre is drawn.</summary>
-    public static Vector2 ScreenPositionOf(GameObject obj)
+    /// <summary>Presses a key (with Shift when <paramref name="shift"/>) and runs a frame.</summary>
+    public void PressKey(Input.Key key, bool shift = false)
     {
-        var world = obj.transform.position;
-        var cam = Camera.main;
-        var p = cam != null ? cam.WorldToScreenPoint(world)
-            : new Vector3(Platform.Screen.width / 2f + world.X * 108f, Platform.Screen.height / 2f - world.Y * 108f, 0);
-        return new Vector2(p.X, p.Y);
+        Keyboard.Queue(key, shift);
+        Step();
     }
+
+    /// <summary>Types the characters within one frame, as a fast typist does, and runs it.</summary>
+    public void Type(string text)
+    {
+        foreach (var c in text) Keyboard.QueueChar(c);
+        Step();
+    }
+
+    /// <summary>The canvas pixel position where an object's centre is drawn.</summary>
+    public static Vector2 ScreenPositionOf(GameObject obj) => UI.ScreenPoint.Of(obj);
 
     /// <summary>Every active object of the active and persistent scenes with this name, in draw order.</summary>
     public IEnumerable<GameObject> FindAll(string name) =>

@@ -13,5 +13,7 @@ public sealed class HostOptions
     public TimeSpan UtcOffset { get; init; } = TimeSpan.Zero;
     public bool LogToConsole { get; init; }
     public string? LogFile { get; init; }
+    /// <summary>The folder for the game's own files (back-end logs, settings); none on a host that keeps nothing.</summary>
+    public string? DataFolder { get; init; }
     public Platform.SystemInfoValues System { get; init; } = new();
 }

@@ -15,7 +15,10 @@ public sealed class Button : Core.Behaviour, IPointerClickHandler, IPointerDownH
     public void OnPointerDown(PointerEventData e) => isPressed = interactable;
     public void OnPointerUp(PointerEventData e) => isPressed = false;
 
-    public void OnPointerClick(PointerEventData e)
+    public void OnPointerClick(PointerEventData e) => Press();
+
+    /// <summary>Clicks the button as the pointer would (keys use it): nothing while not interactable or hidden.</summary>
+    public void Press()
     {
         if (!interactable || !isActiveAndEnabled) return;
         onClick.Invoke();

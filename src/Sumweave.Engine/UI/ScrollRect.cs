@@ -41,6 +41,16 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         Apply();
     }
 
+    /// <summary>Scrolls the least that shows the whole of <paramref name="item"/> (a descendant of the content) in the viewport.</summary>
+    public void ScrollIntoView(Transform item)
+    {
+        float viewTop = transform.position.Y + transform.size.Y / 2f, viewBottom = viewTop - transform.size.Y;
+        float half = item.size.Y * MathF.Abs(item.lossyScale.Y) / 2f;
+        float itemTop = item.position.Y + half, itemBottom = item.position.Y - half;
+        if (itemTop > viewTop) ScrollBy(viewTop - itemTop);
+        else if (itemBottom < viewBottom) ScrollBy(viewBottom - itemBottom);
+    }
+
     protected override void LateUpdate() => Apply();
 
     void Apply()

@@ -5,6 +5,7 @@ using Sumweave.Engine.Scenes;
 using Sumweave.Engine.Timing;
 using Sumweave.Engine.UI;
 using Sumweave.Game.Platform;
+using GpAppTrackingg;
 
 namespace Sumweave.Game.Meta;
 
@@ -40,7 +41,8 @@ public sealed class splashLoad : Behaviour
         {
             progress = MoveToward(progress, operation.progress, MaxRisePerSecond * Time.deltaTime);
             SetFill(progress);
-            if (progress >= ActivateAt)
+            // The start-up scene's consent step ends before the next scene may come.
+            if (progress >= ActivateAt && !GoogleAppTracking.consentStepRunning)
             {
                 SetFill(1);
                 operation.allowSceneActivation = true;

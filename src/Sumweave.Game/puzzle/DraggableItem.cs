@@ -34,7 +34,10 @@ public sealed class DraggableItem : Behaviour, IPointerDownHandler, IPointerUpHa
 
     static GameManager? Settings => GameManager.instance;
 
-    public void OnPointerDown(PointerEventData eventData)
+    public void OnPointerDown(PointerEventData eventData) => Press();
+
+    /// <summary>Raises the tile (a press, by pointer or key).</summary>
+    public void Press()
     {
         Tweens.CompleteAll(transform);
         transform.TweenMove(transform.position + Up, 0.3f).Ease(Ease.OutBack);
@@ -52,7 +55,10 @@ public sealed class DraggableItem : Behaviour, IPointerDownHandler, IPointerUpHa
         SetSprite(gameObject, Settings?.originalBox);
     }
 
-    public void OnBeginDrag(PointerEventData eventData)
+    public void OnBeginDrag(PointerEventData eventData) => Lift();
+
+    /// <summary>Lifts the tile out of its cell to carry it (a drag begins, or a key picks it up).</summary>
+    public void Lift()
     {
         Tweens.CompleteAll(transform);
         dragCon = true;
@@ -71,7 +77,13 @@ public sealed class DraggableItem : Behaviour, IPointerDownHandler, IPointerUpHa
     {
         _screenPosition = eventData.position;
         var world = Camera.main?.ScreenToWorldPoint(new Vector3(_screenPosition, 0)) ?? Vector3.Zero;
-        transform.position = new Vector3(world.X, world.Y, 0) + Up;
+        Follow(new Vector3(world.X, world.Y, 0) + Up);
+    }
+
+    /// <summary>Carries the lifted tile to a world position and lights the nearest answer cell.</summary>
+    public void Follow(Vector3 world)
+    {
+        transform.position = world with { Z = 0 };
         HighlightNearestAnswerCell();
     }
 
@@ -93,10 +105,15 @@ public sealed class DraggableItem : Behaviour, IPointerDownHandler, IPointerUpHa
         wasNearSlot = false;
     }
 
-    public void OnEndDrag(PointerEventData eventData)
+    public void OnEndDrag(PointerEventData eventData) => Drop(new Vector2(transform.position.X, transform.position.Y));
+
+    /// <summary>
+    /// Lands the carried tile: the drop search runs around <paramref name="at"/> (where the tile is, for
+    /// the pointer; the chosen cell, for keys), then the tile pops and glides to the cell it found.
+    /// </summary>
+    public void Drop(Vector2 at)
     {
-        var here = new Vector2(transform.position.X, transform.position.Y);
-        var hits = Physics2D.OverlapBoxAll(here, detectionSize, 0f, dragItemLayer);
+        var hits = Physics2D.OverlapBoxAll(at, detectionSize, 0f, dragItemLayer);
         tempGameObj = hits.Length > 0 ? hits[^1].gameObject : null;
         if (tempGameObj != null)
         {

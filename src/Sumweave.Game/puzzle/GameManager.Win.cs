@@ -50,6 +50,7 @@ public sealed partial class GameManager
         SettingWinStats();
         if (!PlaysLevelFile) SetLvlIndex();
         if (time != null) time.isGameLevelEnded = true;
+        Meta.Statistics.SolveStatistics.RecordWin(time);
         StartCoroutine(SetGameoverImage());
     }
 

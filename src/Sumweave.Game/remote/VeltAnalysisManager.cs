@@ -1,23 +1,87 @@
-// Only the members the game scene calls; the full class lives with its layer.
+using System.Collections;
 using Sumweave.Engine.Core;
+using Sumweave.Engine.Diagnostics;
+using Sumweave.Engine.Timing;
+using Sumweave.Engine.UI;
+using Sumweave.Game.Platform.Backend;
 
 namespace Sumweave.Game.Remote;
 
-public class VeltAnalysisManager : Behaviour
+/// <summary>
+/// The one analytics and remote-configuration manager. At start it brings up the back-end's
+/// clients, fetches the remote configuration once and hands the values on; the fetch is in
+/// VeltAnalysisManager.Remote.cs and the analytics events in VeltAnalysisManager.Events.cs.
+/// Callers reach it through <see cref="Instance"/>.
+/// </summary>
+public sealed partial class VeltAnalysisManager : Behaviour
 {
+    public enum AnalyticsType
+    {
+        ENGINE_SERVICE = 0,
+        FIREBASE = 1,
+        FACEBOOK = 2,
+        NONE = 3,
+    }
+
     public enum levelState
     {
         LEVEL_STARTED = 0,
         LEVEL_ENDED = 1,
+        HIGH_LEVEL_STARTED = 2,
+        HIGH_LEVEL_ENDED = 3,
+        OTHER_MODES = 4,
     }
 
     public static VeltAnalysisManager? Instance;
 
+    public AnalyticsType analyticsType;
+    public List<FirebaseRemoteData> remote_Data = new();
+    public FirebaseRemoteData? remote_adsSettings;
+    public FirebaseRemoteData? remote_LowEndDevices;
+    /// <summary>Raised when the clients' start-up has finished, successfully or not.</summary>
+    public UiEvent OnFirebaseInitialized = new();
+    /// <summary>Raised when a fetch has succeeded or failed (not while it is pending).</summary>
+    public UiEvent OnRemoteConfigInitialized = new();
+    public bool sendAnalytics = true;
+    public bool isInstanced;
     public bool isFirebaseInitialized;
 
-    public void LevelStatus_New(levelState levelstate, int levelNumber, string ModeName) { }
+    static VeltAnalysisManager() => Engine.Hosting.GameHost.Launching += () => Instance = null;
 
-    public void AdditionalCustomEvents_ForLevels(int levelNumber) { }
+    static LocalBackend Backend => LocalBackend.Current;
 
-    public void SendCustomFirebaseEvent(string eventName) { }
+    protected override void Awake()
+    {
+        if (!isInstanced) return;
+        if (!Instance.IsAlive()) Instance = this;
+        else if (Instance != this) Destroy(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start() => StartCoroutine(InitializeFirebase());
+
+    IEnumerator InitializeFirebase()
+    {
+        Log.Info("Checking Dependencies");
+        var check = Backend.Dependencies.CheckAndFixDependenciesAsync();
+        yield return new WaitUntil(() => check.IsCompleted);
+        int status = check.Result;
+        Backend.Crashes.EnableCollection();
+        FetchFireBase();
+        if (status != DependencyCheck.Available)
+        {
+            Log.Info("=================> Firebase Initialization Failed =================>");
+        }
+        else
+        {
+            sendAnalytics = true;
+            Log.Info("=================> Firebase Initialized Successfully =================>");
+            isFirebaseInitialized = true;
+        }
+        OnFirebaseInitialized.Invoke();
+    }
 }

@@ -12,10 +12,11 @@ public static class BuildList
     /// <summary>The build list: 0 start-up, 1 "MainMenu", 2 "GameScene"; index 0 is the scene a launch starts with.</summary>
     public static SceneDefinition[] Scenes() => [StartUpScene.Definition, MainMenuScene.Definition, GameScene.Definition];
 
-    /// <summary>Registers the build list, and the screen shown when a scene fails to build, with a host (desktop window or headless test).</summary>
+    /// <summary>Registers the build list, the packaged templates and the screen shown when a scene fails to build with a host (desktop window or headless test).</summary>
     public static void Register(GameHost host)
     {
         host.RegisterScenes(Scenes());
         host.RegisterFailureScene(FailureScene.Build);
+        RateDialogTemplate.Register(host);
     }
 }

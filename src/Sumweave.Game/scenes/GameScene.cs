@@ -56,15 +56,19 @@ public static class GameScene
         WinPanel.Build(gm);
         gm.confettiObj = Confetti.Build();
         GamePanels.RateUs(gm);
+        AdPlugins.AddRewardBroker();
         // The how-to-play panel is built before the settings, which open it, and drawn above them.
         gm.tutorialPanelObj1!.transform.SetAsLastSibling();
         MenuParts.Round(top, "Pause", 840, 95, 120, Palette.Secondary, "pause", pause, Palette.Ink);
         MenuParts.Round(top, "Settings", 984, 95, 120, Palette.Secondary, "gear", settings, Palette.Ink);
         gm.pauseIcon = top.Find("Pause")!.Find("Icon")!.GetComponent<Image>();
+        // Escape pauses the game (and resumes it from the pause panel); each panel closes with its own button.
+        FocusScope.Add(top.gameObject, top.Find("Pause")!.GetComponent<Button>(), modal: false);
+        PanelKeys.Wire(gm.pausePanelObj, gm.settingsPanelObj, gm.tutorialPanelObj, gm.tutorialPanelObj1, gm.WinPanelObj, gm.rateUsObj);
         MenuParts.ClickSounds();
     }
 
-    /// <summary>The game session object with the board's colours, sprites and highlight radius.</summary>
+    /// <summary>The game session object with the board's colours, sprites and highlight radius, and its keys.</summary>
     public static GameManager CreateSession()
     {
         var gm = new GameObject("GameManager").AddComponent<GameManager>();
@@ -81,6 +85,7 @@ public static class GameScene
         gm.non_muted_img = Sprites.SwitchOn;
         gm.pausedImg = Sprites.Icon("play");
         gm.unPausedImg = Sprites.Icon("pause");
+        gm.gameObject.AddComponent<BoardKeyboard>();
         return gm;
     }
 

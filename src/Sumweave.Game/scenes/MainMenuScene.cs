@@ -55,18 +55,25 @@ public static class MainMenuScene
             menu.mainMenuPanel!.SetActive(false);
             list.SetActive(true);
         });
+        var stats = StatisticsPanel.Build(null);
+        var openStats = MenuParts.PopOnOpen(stats.transform.Find("Card")!.GetComponent<Image>()!, () => stats.SetActive(true));
         var main = MainPanel(menu, new MainButtons(dialogs, openWheel, openDaily, openLevels, () =>
         {
             menu.ClickOnDailyPuzzleBtn();
             openTrophies();
-        }));
+        }, openStats));
         main.transform.SetSiblingIndex(holder.transform.GetSiblingIndex() + 1);
         menu.spinPanel!.transform.SetAsLastSibling();
         foreach (var dialog in dialogs.panels) dialog.transform.SetAsLastSibling();
+        stats.transform.SetAsLastSibling();
+        PanelKeys.Wire([.. dialogs.panels, menu.spinPanel, trophies, daily, list, stats,
+            menu.spinPanel?.GetComponentInChildren<SpinWheelManager>(true)?.ClaimPanel,
+            daily.GetComponentInChildren<Meta.Calendar.PuzzleCalenderManager>(true)?.trophyPanel]);
         MenuParts.ClickSounds();
+        AdPlugins.AddRewardBroker();
     }
 
-    sealed record MainButtons(MenuDialogs.Openers dialogs, Action wheel, Action daily, Action levels, Action trophies);
+    sealed record MainButtons(MenuDialogs.Openers dialogs, Action wheel, Action daily, Action levels, Action trophies, Action statistics);
 
     // A full-screen panel comes in from the right.
     static SlideFromRightAnimation SlideIn(GameObject panel)
@@ -116,6 +123,7 @@ public static class MainMenuScene
 
         MenuParts.Round(t, "How to play", 110, 1660, 130, Palette.Secondary, "question", open.dialogs.howToPlay, Palette.Ink);
         MenuParts.Round(t, "Leaderboard", 970, 1660, 130, Palette.Secondary, "leaderboard", menu.ClickOnLeaderBoardBtn, Palette.Ink);
+        Ui.Button(t, "Statistics", 540, 1660, 420, 130, Palette.Secondary, "chart", "Statistics", open.statistics, Palette.Ink);
         return panel;
     }
 }

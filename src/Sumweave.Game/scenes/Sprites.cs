@@ -23,6 +23,8 @@ public static class Sprites
     public static readonly Sprite Disc = new("disc") { shape = SpriteShape.Circle };
     public static readonly Sprite Pill = new("pill") { cornerRadius = 0.5f };
     public static readonly Sprite Plain = new("plain") { cornerRadius = 0f };
+    /// <summary>A chart bar: only its top corners would show rounding, so a small radius.</summary>
+    public static readonly Sprite Bar = new("bar") { cornerRadius = 0.3f };
     public static readonly Sprite TrayArea = new("tray") { cornerRadius = 0.12f };
 
     /// <summary>The settings switches' on and off pictures.</summary>

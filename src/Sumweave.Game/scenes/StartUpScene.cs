@@ -31,5 +31,6 @@ public static class StartUpScene
         var splash = new GameObject("Splash");
         splash.AddComponent<PlayerData>();
         splash.AddComponent<splashLoad>().slider_Image = bar;
+        RemoteSetup.AddTo(AdPlugins.AddToStartUp());
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Sumweave.Desktop.Window;
 using System.Numerics;
@@ -27,8 +26,7 @@ public class RealInputTests
         // The start-up scene hands over to the game scene, whose session logs this as it builds the board.
         Assert.True(program.WaitForLine("Gameplay", Timeout), $"the game scene did not start\nstdout:\n{program.Stdout}");
 
-        var window = Xdotool(Timeout, "search", "--sync", "--onlyvisible", "--pid", program.Id.ToString(CultureInfo.InvariantCulture),
-            "--name", $"^{GameWindow.Title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
+        var window = XdotoolCommand.WindowOf(program.Id, Timeout);
         var fit = Letterbox.Fit(540, 960);
         foreach (var (tile, cell) in layout.Solution)
         {
@@ -56,8 +54,7 @@ public class RealInputTests
         Assert.True(program.WaitForLine("ready", Timeout), $"no ready line\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
         Assert.True(program.WaitForLine("Main Menu", Timeout));
 
-        var window = Xdotool(Timeout, "search", "--sync", "--onlyvisible", "--pid", program.Id.ToString(CultureInfo.InvariantCulture),
-            "--name", $"^{GameWindow.Title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries).First();
+        var window = XdotoolCommand.WindowOf(program.Id, Timeout);
         var daily = Letterbox.Fit(400, 700).ToWindow(new Vector2(300, 1110));
         Assert.DoesNotContain("Hide Banner", program.Stdout);
         Xdotool(Timeout, "mousemove", "--window", window, Num(daily.X), Num(daily.Y), "sleep", "0.15", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
@@ -68,18 +65,5 @@ public class RealInputTests
 
     static string Num(float v) => ((int)v).ToString(CultureInfo.InvariantCulture);
 
-    static string Xdotool(TimeSpan timeout, params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill();
-            throw new TimeoutException($"xdotool {string.Join(' ', args)} did not finish");
-        }
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {process.StandardError.ReadToEnd()}");
-        return output.Result;
-    }
+    static string Xdotool(TimeSpan timeout, params string[] args) => XdotoolCommand.Run(timeout, args);
 }

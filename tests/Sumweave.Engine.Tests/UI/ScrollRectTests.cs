@@ -83,4 +83,19 @@ public sealed class ScrollRectTests : IDisposable
 
         Assert.Equal(0f, scroll.scrolled);
     }
+
+    [Fact]
+    public void TabScrollsTheFocusedButtonIntoView()
+    {
+        float viewTop = 460, viewBottom = 1460;
+        for (int i = 0; i < 7; i++) host.PressKey(Input.Key.Tab);
+        var at = HeadlessHost.ScreenPositionOf(buttons[6].gameObject);
+        Assert.Same(buttons[6].gameObject, host.Focus.focused);
+        Assert.Equal(viewBottom - Row / 2f, at.Y, 1);   // scrolled just enough: the seventh row sits on the bottom edge
+
+        host.PressKey(Input.Key.Tab, shift: true);
+        for (int i = 0; i < 5; i++) host.PressKey(Input.Key.Tab, shift: true);
+        Assert.Same(buttons[0].gameObject, host.Focus.focused);
+        Assert.Equal(viewTop + Row / 2f, HeadlessHost.ScreenPositionOf(buttons[0].gameObject).Y, 1);
+    }
 }

@@ -20,6 +20,8 @@ public sealed class MenuFixture : IDisposable
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Prefs = prefs ?? new MemoryPreferenceStore();
+        // The consent form was answered in an earlier launch, so start-up does not wait for it.
+        if (!Prefs.HasKey(Game.Meta.PrefKeys.GoogleAppTracking)) Prefs.SetInt(Game.Meta.PrefKeys.GoogleAppTracking, 1);
         Host = new HeadlessHost(Prefs, seed, today ?? new DateTime(2024, 3, 15, 10, 0, 0));
         BuildList.Register(Host);
     }

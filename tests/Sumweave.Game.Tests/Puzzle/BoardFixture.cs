@@ -27,12 +27,14 @@ public sealed class BoardFixture : IDisposable
           "trayCells": 6 }
         """;
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
     public GameManager Session { get; }
     public LevelController Level { get; }
 
-    public BoardFixture(string levelJson = CrossLevel)
+    /// <param name="prefs">A store kept across several boards (one launch each); a fresh one when null.</param>
+    public BoardFixture(string levelJson = CrossLevel, Sumweave.Engine.Storage.IPreferenceStore? prefs = null)
     {
+        Host = new HeadlessHost(prefs);
         Host.Prefs.SetInt(PrefKeys.IsFirstTimePlay, 1);  // past the tutorial, so a solved board is an ordinary win
         new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         Session = GameScene.CreateSession();

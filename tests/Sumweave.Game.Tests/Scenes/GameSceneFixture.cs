@@ -13,18 +13,27 @@ namespace Sumweave.Game.Tests.Scenes;
 /// </summary>
 public sealed class GameSceneFixture : IDisposable
 {
-    public GameSceneFixture(params (string key, int value)[] stored)
+    public GameSceneFixture(params (string key, int value)[] stored) : this(Registered(new HeadlessHost()), stored) { }
+
+    /// <summary>The game scene in a launch that is already running, e.g. one whose start-up scene made the persistent objects.</summary>
+    public GameSceneFixture(HeadlessHost host, params (string key, int value)[] stored)
     {
+        Host = host;
         foreach (var (key, value) in stored) Host.Prefs.SetInt(key, value);
-        BuildList.Register(Host);
         Host.LoadScene(BuildList.GameSceneIndex);
         Host.Step();  // the session starts and builds its level
+    }
+
+    static HeadlessHost Registered(HeadlessHost host)
+    {
+        BuildList.Register(host);
+        return host;
     }
 
     /// <summary>Seconds a panel's card takes to pop up (and take taps where it is drawn).</summary>
     public const float PopSeconds = 0.6f;
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
 
     /// <summary>The number of Progression levels in the shipped catalogue.</summary>
     public static int ProgressionLevels => ShippedLevels.Settings(GameScene.Look, BoardGeometry.GameScene)!.game_levels_easy.Length;

@@ -23,6 +23,7 @@ internal static class IconPainter
         ["wheel"] = ThingIcons.Wheel,
         ["lock"] = ThingIcons.Lock,
         ["leaderboard"] = ThingIcons.Leaderboard,
+        ["chart"] = ChartIcon.Draw,
         ["sound"] = SettingIcons.Sound,
         ["timer"] = SettingIcons.Timer,
         ["vibration"] = SettingIcons.Vibration,

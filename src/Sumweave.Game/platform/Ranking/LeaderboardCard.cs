@@ -26,6 +26,7 @@ public static class LeaderboardCard
         Ui.Label(card, "Rank", RankText(rank), 540, 990, 744, 120, 96, Palette.Primary);
         Ui.Button(card, "Close", 540, 1202, 480, 120, Palette.Primary, null, "Close", () => GameObject.Destroy(veil.gameObject));
         card.gameObject.AddComponent<SimplePopupAnimation>().playOnAwake = true;
+        PanelKeys.Wire(veil.gameObject);
         return veil.gameObject;
     }
 }

@@ -1,0 +1,37 @@
+using Raylib_cs;
+using Sumweave.Engine.Hosting;
+using Sumweave.Engine.Rendering;
+using static Raylib_cs.Raylib;
+
+namespace Sumweave.Desktop.Rendering;
+
+/// <summary>
+/// The keyboard focus on screen: a thick primary outline just outside the focused object, drawn over
+/// everything while keys are in use. Camera snapshots do not get it: it belongs to the window.
+/// </summary>
+internal static class FocusRing
+{
+    /// <summary>Canvas pixels: the ring's thickness, as a highlighted cell's outline.</summary>
+    public const float Thickness = 10f;
+    const float Gap = 6f;
+    static readonly Raylib_cs.Color Primary = Colors.From(Sumweave.Engine.Rendering.Color.FromHex("#3D5A80"));
+
+    public static void Draw(GameHost host, Camera? camera)
+    {
+        var focus = host.Focus;
+        var obj = focus.focused;
+        if (!focus.ringVisible || obj == null || !obj.activeInHierarchy) return;
+        var rect = new CanvasView(camera).Place(obj.transform);
+        // raylib draws the outline outside the rectangle it is given: that is the ring's inner edge.
+        float grow = Gap;
+        var box = new Rectangle(-rect.Size.X / 2f - grow, -rect.Size.Y / 2f - grow, rect.Size.X + 2 * grow, rect.Size.Y + 2 * grow);
+        // The corner follows the object's own rounding (22 % of the shorter side), grown with the ring.
+        float radius = 0.22f * MathF.Min(rect.Size.X, rect.Size.Y) + grow;
+        float roundness = Math.Clamp(2f * radius / MathF.Min(box.Width, box.Height), 0f, 1f);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(rect.Centre.X, rect.Centre.Y, 0);
+        if (rect.Angle != 0) Rlgl.Rotatef(rect.Angle, 0, 0, 1);
+        DrawRectangleRoundedLinesEx(box, roundness, 16, Thickness, Primary);
+        Rlgl.PopMatrix();
+    }
+}

@@ -1,0 +1,41 @@
+using System.Text.Json;
+using Sumweave.Engine.Diagnostics;
+
+namespace Sumweave.Game.Platform.Backend;
+
+/// <summary>
+/// Settings of the local back-end, read from "backend.json" in the data folder when it exists:
+/// where the remote configuration lives and which outcomes to simulate. Absent keys keep these defaults.
+/// </summary>
+public sealed class BackendSettings
+{
+    public const string FileName = "backend.json";
+
+    /// <summary>The remote-configuration file; a relative path is taken from the data folder.</summary>
+    public string remoteConfigFile { get; init; } = "remote_config.json";
+    /// <summary>"success" (read the file), "throttled" or "pending".</summary>
+    public string fetchOutcome { get; init; } = "success";
+    /// <summary>How long a simulated throttle lasts.</summary>
+    public int throttleSeconds { get; init; } = 3600;
+    /// <summary>What the start-up dependency check reports.</summary>
+    public bool dependenciesAvailable { get; init; } = true;
+
+    static readonly JsonSerializerOptions options = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    /// <summary>The settings in <paramref name="folder"/>, the defaults without a folder or file, and with a warning for a damaged file.</summary>
+    public static BackendSettings Load(string? folder)
+    {
+        if (folder == null) return new BackendSettings();
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            if (!File.Exists(path)) return new BackendSettings();
+            return JsonSerializer.Deserialize<BackendSettings>(File.ReadAllText(path), options) ?? new BackendSettings();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning($"Back-end settings {path} could not be read, using the defaults: {e.Message}");
+            return new BackendSettings();
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using System.Text.Json;
+using Sumweave.Engine.Diagnostics;
+
+namespace Sumweave.Game.Platform.Backend;
+
+/// <summary>
+/// "device.json" in the data folder makes the desktop report another device, so that device
+/// profiling can be seen at work, e.g. {"operatingSystem":"Android OS 10 / API-29",
+/// "systemMemorySize":1800}. Each absent key keeps the machine's own value.
+/// </summary>
+public sealed class DeviceEmulation
+{
+    public const string FileName = "device.json";
+
+    public string? operatingSystem { get; init; }
+    public string? deviceModel { get; init; }
+    /// <summary>Megabytes.</summary>
+    public int? systemMemorySize { get; init; }
+    /// <summary>Megabytes.</summary>
+    public int? graphicsMemorySize { get; init; }
+    /// <summary>0..1, or -1 for a device that cannot tell.</summary>
+    public float? batteryLevel { get; init; }
+    /// <summary>Megabytes of memory available to the process.</summary>
+    public long? availableMemoryMB { get; init; }
+
+    /// <summary>The emulation of <paramref name="folder"/>; nothing emulated without a file or for a damaged one (with a warning).</summary>
+    public static DeviceEmulation Load(string? folder)
+    {
+        if (folder == null) return new DeviceEmulation();
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            if (!File.Exists(path)) return new DeviceEmulation();
+            var emulation = JsonSerializer.Deserialize<DeviceEmulation>(File.ReadAllText(path)) ?? new DeviceEmulation();
+            Log.Info($"Emulating the device of {path}");
+            return emulation;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning($"Device emulation {path} could not be read, reporting this machine: {e.Message}");
+            return new DeviceEmulation();
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Sumweave.Game.Platform;
+
+public sealed record ConsentDebugSettings(DebugGeography DebugGeography, IReadOnlyList<string> TestDeviceHashedIds);

@@ -1,0 +1,3 @@
+namespace Sumweave.Game.Platform;
+
+public sealed record ConsentRequestParameters(bool TagForUnderAgeOfConsent, ConsentDebugSettings ConsentDebugSettings);

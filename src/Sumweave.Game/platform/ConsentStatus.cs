@@ -1,0 +1,3 @@
+namespace Sumweave.Game.Platform;
+
+public enum ConsentStatus { Unknown, NotRequired, Required, Obtained }

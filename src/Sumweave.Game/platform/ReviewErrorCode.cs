@@ -1,0 +1,3 @@
+namespace Sumweave.Game.Platform;
+
+public enum ReviewErrorCode { NoError, ErrorRequestingFlow, ErrorLaunchingFlow }

@@ -1,0 +1,67 @@
+using Sumweave.Engine.Core;
+using Sumweave.Engine.Diagnostics;
+using Sumweave.Engine.Hosting;
+using Sumweave.Engine.Platform;
+using Sumweave.Game.Ads;
+
+namespace Sumweave.Game.Rewards;
+
+/// <summary>A second listener of the reward notifications (log lines only) that also puts the rating dialog on screen when asked.</summary>
+public sealed class PluginCallbacksTest : Behaviour
+{
+    public const string PortraitDialog = "PotraitNativeAndroidRateDialogMenu";
+    public const string LandscapeDialog = "NativeAndroidRateDialogMenu";
+
+    public bool isInstanced;
+    public static PluginCallbacksTest? instance;
+
+    protected override void Awake()
+    {
+        if (!isInstanced) return;
+        if (!instance.IsAlive())
+        {
+            instance = this;
+            DontDestroyOnLoad(gameObject);
+        }
+        else if (instance != this) Destroy(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void OnEnable()
+    {
+        AdController.gaveRewardMethod += EarnedReward;
+        AdController.noRewardedVideoMethod += NoRewardedVideo;
+        AdController.cancelRewardedAdMethod += CancelRewardedAd;
+        AdController.reviewDialogMethod += promptReviewDialog;
+    }
+
+    protected override void OnDisable()
+    {
+        AdController.gaveRewardMethod -= EarnedReward;
+        AdController.noRewardedVideoMethod -= NoRewardedVideo;
+        AdController.cancelRewardedAdMethod -= CancelRewardedAd;
+        AdController.reviewDialogMethod -= promptReviewDialog;
+    }
+
+    public void EarnedReward() => Log.Info("========== Earned Reward =================");
+
+    public void CancelRewardedAd() => Log.Info("========== Cancel Reward =================");
+
+    public void NoRewardedVideo() =>
+        Log.Info(new string('=', 59) + " No Rewards" + new string('=', 59));
+
+    /// <summary>Puts the rating dialog for the screen's orientation on screen, and hides the medium rectangle so it does not cover it.</summary>
+    public void promptReviewDialog()
+    {
+        if (!AdConstants.shouldDisplayRateMenu()) return;
+        Log.Info("Rate event called");
+        var template = Resources.Load(Screen.orientation == ScreenOrientation.Portrait ? PortraitDialog : LandscapeDialog);
+        if (template == null) return;
+        Instantiate(template);
+        if (AdController.instance.IsAlive()) AdController.instance!.DestroyBannerAd(AdController.BannerAdTypes.NATIVE);
+    }
+}

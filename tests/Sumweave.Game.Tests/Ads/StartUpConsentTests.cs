@@ -1,0 +1,32 @@
+using Sumweave.Engine.Hosting;
+using Sumweave.Engine.Storage;
+using Sumweave.Game.Meta;
+using Sumweave.Game.Platform;
+using Sumweave.Game.Tests.Menus;
+
+namespace Sumweave.Game.Tests.Ads;
+
+public sealed class StartUpConsentTests
+{
+    [Theory]
+    [InlineData(0, "GameScene")]
+    [InlineData(1, "MainMenu")]
+    public void OnAFirstLaunchTheSplashWaitsForTheConsentFormAndThenGoesWhereItWould(int firstTimePlay, string next)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PrefKeys.GoogleAppTracking, 0);
+        if (firstTimePlay != 0) prefs.SetInt(PrefKeys.IsFirstTimePlay, firstTimePlay);
+        using var menu = new MenuFixture(prefs: prefs);
+        AdPlatform.Network.Settings = AdsFixture.Reliable();
+        menu.Host.LoadScene(0);
+        menu.Host.RunFor(10);
+        Assert.Equal("StartUp", menu.Scene);
+
+        var dialog = AdPlatform.SimulatedMobileAds.ConsentService.Dialog!;
+        menu.Host.Tap(HeadlessHost.ScreenPositionOf(dialog.declineButton!.gameObject));
+        menu.Host.Step(2);
+        Assert.Equal(next, menu.Scene);
+        Assert.Equal(1, prefs.GetInt(PrefKeys.GoogleAppTracking, 0));
+        Assert.Single(menu.Host.FindAll("Plugins"));
+    }
+}

@@ -1,0 +1,34 @@
+using Sumweave.Engine.Hosting;
+using Sumweave.Game.Ads;
+using Sumweave.Game.Remote;
+using Sumweave.Game.Scenes;
+
+namespace Sumweave.Game.Tests.Remote;
+
+public sealed class StartUpWiringTests : IDisposable
+{
+    readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void ManagerLivesOnceOnThePersistentPluginObject()
+    {
+        BuildList.Register(host);
+        host.LoadScene(0);
+        host.Step(3);
+        var first = VeltAnalysisManager.Instance;
+
+        host.LoadScene(0);
+        host.Step(3);
+
+        Assert.NotNull(first);
+        Assert.Same(first, VeltAnalysisManager.Instance);
+        Assert.Same(AdController.instance!.gameObject, first.gameObject);
+        Assert.Contains(host.PersistentScene.Roots, t => t.gameObject == first.gameObject);
+        Assert.Single(host.PersistentScene.Roots, t => t.gameObject.GetComponent<VeltAnalysisManager>() != null);
+        // Without a data folder there is no remote file: the fetch fails and profiling runs on the built-in settings.
+        Assert.True(host.Logger.Contains("Fetch failed for unknown reason"));
+        Assert.True(host.Logger.Contains("applied all settings"));
+    }
+}
