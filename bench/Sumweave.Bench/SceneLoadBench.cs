@@ -1,11 +1,12 @@
 using BenchmarkDotNet.Attributes;
 using Sumweave.Engine.Hosting;
+using Sumweave.Game.Meta;
 using Sumweave.Game.Scenes;
 
 namespace Sumweave.Bench;
 
 /// <summary>
-/// Loading a game scene again, as "Play again" does: the old scene destroyed, the new one built and
+/// Loading the game scene again on the first Progression level, as "Next" or "Replay" does: the old scene destroyed, the new one built and
 /// woken in one frame (the catalogue is read once per process, before the first measurement).
 /// </summary>
 [MemoryDiagnoser, MedianColumn]
@@ -17,6 +18,7 @@ public class SceneLoadBench
     public void Setup()
     {
         host = new HeadlessHost();
+        host.Prefs.SetInt(PrefKeys.IsFirstTimePlay, 1);
         BuildList.Register(host);
         host.LoadScene(GameFrameBench.Scene);
     }

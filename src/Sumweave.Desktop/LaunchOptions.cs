@@ -1,17 +1,20 @@
 using System.Globalization;
+using Sumweave.Game.Puzzle.Levels;
+using Sumweave.Game.Scenes;
 
 namespace Sumweave.Desktop;
 
 /// <summary>
 /// The command line: <c>--size WxH</c>, <c>--screenshot FILE</c>, <c>--perf N</c>, <c>--scene NAME</c>
-/// (start in that scene of the build list instead of the start-up scene, to look at one screen) and <c>--help</c>.
+/// (start in that scene of the build list instead of the start-up scene, to look at one screen), <c>--level FILE</c>
+/// (play that level file in the game scene) and <c>--help</c>.
 /// </summary>
 internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, string? Scene = null)
 {
     /// <summary>The size came from the command line: it wins over the remembered one.</summary>
     public bool SizeGiven { get; init; }
 
-    public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png] [--perf FRAMES] [--scene NAME] [--help]";
+    public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png] [--perf FRAMES] [--scene NAME] [--level FILE] [--help]";
 
     public const string Help = Usage + """
 
@@ -24,6 +27,8 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
                                 90th and 99th percentile of the frame time and its parts, the
                                 resident memory and the garbage collections, and exit
           --scene NAME          start in that scene of the build list (e.g. MainMenu, GameScene)
+          --level FILE          play that level file in the game scene (checked first, as the
+                                level tool checks it); its win stores no progress
           --help                print this and exit
 
         In the window, F3 shows or hides a small readout of frames per second, frame time and memory,
@@ -32,6 +37,8 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
 
     /// <summary>Frames to measure for <c>--perf</c>, or null for a normal run.</summary>
     public int? PerfFrames { get; init; }
+    /// <summary>The level file of <c>--level</c>, read and checked, or null.</summary>
+    public LevelData? Level { get; init; }
     /// <summary><c>--help</c>: print <see cref="Help"/> and exit 0.</summary>
     public bool ShowHelp { get; init; }
 
@@ -48,7 +55,7 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
                 options = options with { ShowHelp = true };
                 continue;
             }
-            if (name is not ("--size" or "--screenshot" or "--perf" or "--scene"))
+            if (name is not ("--size" or "--screenshot" or "--perf" or "--scene" or "--level"))
             {
                 error = $"Unexpected argument '{name}'. {Usage}";
                 return null;
@@ -67,6 +74,11 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
                 case "--scene":
                     options = options with { Scene = value };
                     break;
+                case "--level":
+                    var level = ReadLevel(value, out error);
+                    if (level == null) return null;
+                    options = options with { Level = level };
+                    break;
                 case "--size" when TryParseSize(value, out int w, out int h):
                     options = options with { Width = w, Height = h, SizeGiven = true };
                     break;
@@ -78,7 +90,23 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
                     return null;
             }
         }
-        return options;
+        // A level file plays in the game scene unless another first scene was asked for.
+        return options.Level != null && options.Scene == null ? options with { Scene = GameScene.Name } : options;
+    }
+
+    // The level tool's own message for a bad file: the file, row and token of every fault.
+    static LevelData? ReadLevel(string path, out string? error)
+    {
+        error = null;
+        try
+        {
+            return LevelFile.Load(path);
+        }
+        catch (LevelFormatException e)
+        {
+            error = e.Message;
+            return null;
+        }
     }
 
     static bool TryParseSize(string? text, out int width, out int height)

@@ -1,5 +1,6 @@
 using Sumweave.Desktop;
 using Sumweave.Desktop.Window;
+using Sumweave.Game.Puzzle.Levels;
 
 StartupTimes.Begin();
 var launch = LaunchOptions.Parse(args, out var error);
@@ -18,6 +19,7 @@ if (!DisplayCheck.CanOpenDisplay())
     Console.Error.WriteLine(DisplayCheck.Message);
     return 2;
 }
+if (launch.Level != null) ShippedLevels.PlayOnly(launch.Level);
 // Font, shapes, levels and the game's first frame are made ready on other threads while the window opens.
 var startup = StartupWork.Begin(launch.Scene);
 StartupTimes.Mark("options, display check and sound device");

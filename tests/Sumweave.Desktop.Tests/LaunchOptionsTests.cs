@@ -20,6 +20,41 @@ public class LaunchOptionsTests
         Assert.Equal("GameScene", LaunchOptions.Parse(["--scene", "GameScene", "--size", "400x700"], out _)!.Scene);
 
     [Theory]
+    [InlineData("", "GameScene")]
+    [InlineData("--scene MainMenu", "MainMenu")]
+    public void ALevelFileIsReadAndPlaysInTheGameScene(string scene, string first)
+    {
+        var options = LaunchOptions.Parse([.. Split(scene), "--level", ShippedLevel("expert/expert-175.json")], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(("expert-175", 14), (options!.Level!.name, options.Level.Tray.Count));
+        Assert.Equal(first, options.Scene);
+    }
+
+    [Theory]
+    [InlineData("{ \"name\": \"x\", \"rows\": [\"3 * ?4 = 12\"], \"tray\": [\"4\"] }", "row 1, token 2 (\"*\"): unknown token")]
+    [InlineData("{ \"name\": \"x\", \"rows\": [", "not valid JSON")]
+    [InlineData(null, "cannot read the file")]
+    public void ABadLevelFileIsNamedWithItsFault(string? json, string fault)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"sumweave-bad-{Guid.NewGuid():N}.json");
+        if (json != null) File.WriteAllText(path, json);
+        try
+        {
+            Assert.Null(LaunchOptions.Parse(["--level", path], out var error));
+            Assert.StartsWith($"{path}: ", error);
+            Assert.Contains(fault, error);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    static string ShippedLevel(string name) => Path.Combine(AppContext.BaseDirectory, "content", "levels", name);
+
+    [Theory]
+    [InlineData("--level")]
     [InlineData("--size")]
     [InlineData("--size 800")]
     [InlineData("--size 0x600")]
@@ -63,7 +98,7 @@ public class LaunchOptionsTests
     [Fact]
     public void TheHelpNamesEveryOption()
     {
-        foreach (var option in new[] { "--size", "--screenshot", "--perf", "--help", "F3" })
+        foreach (var option in new[] { "--size", "--screenshot", "--perf", "--level", "--help", "F3" })
             Assert.Contains(option, LaunchOptions.Help);
     }
 

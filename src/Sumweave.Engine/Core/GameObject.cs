@@ -72,8 +72,18 @@ public sealed class GameObject
         return null;
     }
 
-    public T[] GetComponents<T>() where T : class =>
-        components.Where(c => !c.destroyed).OfType<T>().ToArray();
+    public T[] GetComponents<T>() where T : class
+    {
+        var found = new List<T>();
+        AddComponents(found);
+        return found.ToArray();
+    }
+
+    void AddComponents<T>(List<T> into) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.destroyed) into.Add(t);
+    }
 
     /// <summary>Depth first from this object; inactive objects are skipped unless asked for.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
@@ -81,9 +91,9 @@ public sealed class GameObject
         if (!includeInactive && !activeInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in transform.Children)
+        for (int i = 0; i < transform.childCount; i++)
         {
-            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            var found = transform.GetChild(i).gameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -109,8 +119,8 @@ public sealed class GameObject
     static void Collect<T>(GameObject o, bool includeInactive, List<T> into) where T : class
     {
         if (!includeInactive && !o.activeInHierarchy) return;
-        into.AddRange(o.GetComponents<T>());
-        foreach (var child in o.transform.Children) Collect(child.gameObject, includeInactive, into);
+        o.AddComponents(into);
+        for (int i = 0; i < o.transform.childCount; i++) Collect(o.transform.GetChild(i).gameObject, includeInactive, into);
     }
 
     internal void RemoveComponent(Component c) => components.Remove(c);

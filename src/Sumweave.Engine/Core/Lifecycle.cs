@@ -44,9 +44,11 @@ internal static class Lifecycle
     internal static void WakeTree(GameObject root)
     {
         if (!root.activeInHierarchy) return;
-        foreach (var c in root.Components.ToArray())
-            if (c is Behaviour b && !b.destroyed) Wake(b);
-        foreach (var child in root.transform.Children.ToArray()) WakeTree(child.gameObject);
+        using (var components = new Snapshot<Component>(root.Components))
+            foreach (var c in components.Items)
+                if (c is Behaviour b && !b.destroyed) Wake(b);
+        using var children = new Snapshot<Transform>(root.transform.Children);
+        foreach (var child in children.Items) WakeTree(child.gameObject);
     }
 
     internal static void AfterActivationChange(GameObject obj, bool wasActive)
@@ -60,9 +62,11 @@ internal static class Lifecycle
 
     static void SleepTree(GameObject obj)
     {
-        foreach (var c in obj.Components.ToArray())
-            if (c is Behaviour b) Sleep(b);
-        foreach (var child in obj.transform.Children.ToArray()) SleepTree(child.gameObject);
+        using (var components = new Snapshot<Component>(obj.Components))
+            foreach (var c in components.Items)
+                if (c is Behaviour b) Sleep(b);
+        using var children = new Snapshot<Transform>(obj.transform.Children);
+        foreach (var child in children.Items) SleepTree(child.gameObject);
     }
 
     internal static void EnabledChanged(Behaviour b)
@@ -76,8 +80,10 @@ internal static class Lifecycle
     internal static void DestroyTree(GameObject obj)
     {
         if (obj.destroyed) return;
-        foreach (var child in obj.transform.Children.ToArray()) DestroyTree(child.gameObject);
-        foreach (var c in obj.Components.ToArray())
+        using (var children = new Snapshot<Transform>(obj.transform.Children))
+            foreach (var child in children.Items) DestroyTree(child.gameObject);
+        using var components = new Snapshot<Component>(obj.Components);
+        foreach (var c in components.Items)
         {
             if (c is Behaviour b)
             {

@@ -142,5 +142,10 @@ public sealed class Transform : Component
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>The first direct child with this name, or null.</summary>
-    public Transform? Find(string childName) => children.FirstOrDefault(c => c.name == childName);
+    public Transform? Find(string childName)
+    {
+        foreach (var c in children)
+            if (c.name == childName) return c;
+        return null;
+    }
 }

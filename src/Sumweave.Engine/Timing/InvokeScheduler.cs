@@ -7,7 +7,8 @@ namespace Sumweave.Engine.Timing;
 /// <summary>Delayed calls of a behaviour's parameterless method by name, in scaled time.</summary>
 internal sealed class InvokeScheduler(Clock clock)
 {
-    sealed record Pending(Behaviour owner, string method, MethodInfo info, double due);
+    // A value, so that a repeating call (a button's periodic turn) makes no garbage each time.
+    readonly record struct Pending(Behaviour owner, string method, MethodInfo info, double due);
 
     readonly List<Pending> pending = new();
     readonly List<Pending> due = new();
@@ -34,8 +35,12 @@ internal sealed class InvokeScheduler(Clock clock)
         return null;
     }
 
-    public void Cancel(Behaviour owner, string? methodName) =>
-        pending.RemoveAll(p => p.owner == owner && (methodName == null || p.method == methodName));
+    // A loop rather than RemoveAll with a closure: every behaviour destroyed with its scene cancels here.
+    public void Cancel(Behaviour owner, string? methodName)
+    {
+        for (int i = pending.Count - 1; i >= 0; i--)
+            if (pending[i].owner == owner && (methodName == null || pending[i].method == methodName)) pending.RemoveAt(i);
+    }
 
     public bool IsPending(Behaviour owner, string methodName) =>
         pending.Any(p => p.owner == owner && p.method == methodName);

@@ -11,6 +11,8 @@ namespace Sumweave.Engine.UI;
 public abstract class LayoutGroup : Behaviour
 {
     int builtVersion = -1;
+    // Kept between layouts: a tile lifted from the tray lays the tray out again.
+    readonly List<Transform> kids = new();
 
     /// <summary>Gap between children, world units.</summary>
     public float spacing;
@@ -26,10 +28,11 @@ public abstract class LayoutGroup : Behaviour
     public void Rebuild()
     {
         builtVersion = transform.childrenVersion;
-        var kids = new List<Transform>();
-        foreach (var c in transform.Children)
-            if (c.gameObject.activeSelf) kids.Add(c);
+        kids.Clear();
+        for (int i = 0; i < transform.childCount; i++)
+            if (transform.GetChild(i).gameObject.activeSelf) kids.Add(transform.GetChild(i));
         if (kids.Count > 0) Arrange(kids);
+        kids.Clear();
     }
 
     protected abstract void Arrange(IReadOnlyList<Transform> children);

@@ -75,12 +75,16 @@ public sealed class VeltSessionTimeManager : Behaviour
         }
     }
 
+    // One routine for the whole session, waiting on one kept wait: a new routine each second made garbage in every frame that started one.
     IEnumerator AnalyzeSession()
     {
-        yield return new WaitForSecondsRealtime(1f);
-        if (!startSession) yield break;
-        CalculateSession();
-        StartCoroutine(AnalyzeSession());
+        var second = new WaitForSecondsRealtime(1f);
+        while (true)
+        {
+            yield return second;
+            if (!startSession) yield break;
+            CalculateSession();
+        }
     }
 
     protected override void Update()

@@ -6,6 +6,7 @@ using Sumweave.Engine.UI;
 using Sumweave.Game.Meta;
 using Sumweave.Game.Platform;
 using Sumweave.Game.Platform.Ranking;
+using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Game.Rewards;
 
 namespace Sumweave.Game.Puzzle;
@@ -34,7 +35,12 @@ public sealed partial class GameManager
         isPaused = false;
     }
 
-    public void ClickOnBackBtn() => SceneManager.LoadScene(MainMenuScene);
+    /// <summary>To the main menu; a level file's play ends there, and the menu's modes play their own levels.</summary>
+    public void ClickOnBackBtn()
+    {
+        if (PlaysLevelFile) ShippedLevels.PlayOnly(null);
+        SceneManager.LoadScene(MainMenuScene);
+    }
 
     /// <summary>The same level again; nothing stored changes.</summary>
     public void ClickOnReplayBtn() => SceneManager.LoadScene(SceneManager.GetActiveScene().name);

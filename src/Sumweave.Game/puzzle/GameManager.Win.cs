@@ -48,7 +48,7 @@ public sealed partial class GameManager
         if (hintBtn != null) hintBtn.interactable = false;
         if (VibrationOn) Haptics.LightImpact();
         SettingWinStats();
-        SetLvlIndex();
+        if (!PlaysLevelFile) SetLvlIndex();
         if (time != null) time.isGameLevelEnded = true;
         Meta.Statistics.SolveStatistics.RecordWin(time);
         StartCoroutine(SetGameoverImage());
@@ -63,7 +63,7 @@ public sealed partial class GameManager
     public void SetWinUI(string diffTxt, string timTxt, string lvlNo)
     {
         SetText(difficultyTxt, diffTxt);
-        SetText(levelNoTxt, gameMode == GameModes.Random ? "-" : lvlNo);
+        SetText(levelNoTxt, gameMode == GameModes.Random || PlaysLevelFile ? "-" : lvlNo);
         SetText(timeTxt, Prefs.GetInt(PrefKeys.TimerStatus, PrefKeys.TimerStatusDefault) != 0 ? timTxt : "-");
     }
 
@@ -104,8 +104,11 @@ public sealed partial class GameManager
     {
         yield return new WaitForSeconds(WinPanelDelaySeconds);
         WinPanelObj?.SetActive(true);
-        Leaderboard.RankUp();
-        Invoke(nameof(LevelEndStep), AnalyticsDelaySeconds);
+        if (!PlaysLevelFile)
+        {
+            Leaderboard.RankUp();
+            Invoke(nameof(LevelEndStep), AnalyticsDelaySeconds);
+        }
         InitializeAds();
     }
 
@@ -129,7 +132,7 @@ public sealed partial class GameManager
 
     public void GameNextLvl()
     {
-        if (GameModes.HasLevelArray(gameMode)) SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
+        if (PlaysLevelFile || GameModes.HasLevelArray(gameMode)) SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex);
         else if (gameMode == GameModes.Daily)
         {
             Prefs.SetInt(PrefKeys.DailyPuzzleOpened, 1);
@@ -141,6 +144,7 @@ public sealed partial class GameManager
     /// <summary>Progression plays the won level again; the other modes start the scene afresh.</summary>
     public void ReplayOnGameWin()
     {
+        // progressStored is never set for a level file, so it plays again as it is.
         if (gameMode == 0 && progressStored)
         {
             currLvl--;

@@ -98,8 +98,11 @@ public sealed partial class GameManager : Behaviour
         LoadLevel();
         InitializeUI();
         InitializeAds();
-        if (tutorialMode != 0) Invoke(nameof(LevelStartStep), AnalyticsDelaySeconds);
+        if (tutorialMode != 0 && !PlaysLevelFile) Invoke(nameof(LevelStartStep), AnalyticsDelaySeconds);
     }
+
+    /// <summary>The scene plays a level file given on the command line: its win stores nothing and it replays itself.</summary>
+    public bool PlaysLevelFile => levelSetting?.game_level_file != null;
 
     public void InitializeVariables()
     {
@@ -108,6 +111,13 @@ public sealed partial class GameManager : Behaviour
         gameMode = Prefs.GetInt(PrefKeys.GameMode, 0);
         tutorialMode = Prefs.GetInt(PrefKeys.IsFirstTimePlay, 0);
         currHintCount = Prefs.GetInt(PrefKeys.HintCount, 0);
+        if (PlaysLevelFile)
+        {
+            // Whatever the store says, this is neither the tutorial nor a level of a mode.
+            tutorialMode = 1;
+            SetText(modeTxt, levelSetting!.game_level_file!.level_name);
+            return;
+        }
         if (tutorialMode == 0)
         {
             SetText(modeTxt, GameModes.TutorialText);
@@ -135,6 +145,7 @@ public sealed partial class GameManager : Behaviour
     {
         var levels = levelSetting;
         if (levels == null) return null;
+        if (levels.game_level_file != null) return levels.game_level_file;
         if (tutorialMode == 0) return levels.game_tutorial;
         var pool = GameModes.Levels(levels, gameMode);
         if (pool == null) return null;
@@ -167,12 +178,12 @@ public sealed partial class GameManager : Behaviour
             hintBtn?.gameObject.SetActive(false);
             sortBtn?.gameObject.SetActive(false);
         }
-        if (gameMode == 0 && currLvl == 3 && Prefs.GetInt(PrefKeys.IsRateUsShow, 0) == 0)
+        if (gameMode == 0 && currLvl == 3 && !PlaysLevelFile && Prefs.GetInt(PrefKeys.IsRateUsShow, 0) == 0)
         {
             rateUsObj?.SetActive(true);
             Prefs.SetInt(PrefKeys.IsRateUsShow, 1);
         }
-        SetText(lvlTopTxt, GameModes.LevelCaption(tutorialMode, gameMode, currLvl, lvlObj != null));
+        SetText(lvlTopTxt, PlaysLevelFile ? GameModes.LevelFileText : GameModes.LevelCaption(tutorialMode, gameMode, currLvl, lvlObj != null));
         if (lvlObj == null) NothingToPlay();
     }
 

@@ -9,6 +9,8 @@ public static class GameModes
     public const int Daily = 5;
     public const int Random = 6;
     public const string TutorialText = "Tutorial";
+    /// <summary>The top bar's caption while a level file from the command line plays.</summary>
+    public const string LevelFileText = "Level file";
 
     static readonly string[] Names = ["Progression", "Challenge", "Brainiac", "Legend"];
 

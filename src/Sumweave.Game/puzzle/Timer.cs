@@ -16,6 +16,8 @@ public sealed class Timer : Behaviour
     public bool isGameLevelEnded;
     /// <summary>Counting is suspended.</summary>
     public bool isTimerPaused;
+    // Shared by every stopwatch, on any thread: a race at worst makes the same text twice.
+    static readonly string?[] FirstHour = new string?[3600];
     long shownSeconds = -1;
     string? shownText;
 
@@ -40,12 +42,16 @@ public sealed class Timer : Behaviour
     /// <summary>The current value as whole minutes (no upper limit) and two-digit seconds, e.g. "62:05".</summary>
     public string GetCurrTime()
     {
-        // The pattern rounds a float argument (59.9 would show "1:00"), so pass whole numbers; splitting the
-        // floored seconds equals floor(t / 60) and floor(t mod 60) and keeps the two parts consistent.
         long whole = WholeSeconds();
-        // Interpolated straight into the string: no boxed arguments, only the text itself is allocated.
-        return string.Create(CultureInfo.InvariantCulture, $"{whole / 60:0}:{whole % 60:00}");
+        if (whole < 0 || whole >= FirstHour.Length) return Format(whole);
+        // Levels take minutes: each text of the first hour is made once per process, and a replay or the
+        // next level shows the same strings again, so a steady frame makes no garbage.
+        return FirstHour[whole] ??= Format(whole);
     }
+
+    // The pattern rounds a float argument (59.9 would show "1:00"), so pass whole numbers; splitting the
+    // floored seconds equals floor(t / 60) and floor(t mod 60) and keeps the two parts consistent.
+    static string Format(long whole) => string.Create(CultureInfo.InvariantCulture, $"{whole / 60:0}:{whole % 60:00}");
 
     long WholeSeconds() => (long)Math.Floor((double)currentTime);
 

@@ -30,7 +30,6 @@ public static class FailureScene
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         cam.backgroundColor = Palette.Paper;
-        Ui.Panel(null, "Background", 540, 960, 1080, 1920, Palette.Paper, Sprites.Plain);
 
         var lines = Wrap(Message(failure)["Something went wrong: ".Length..], LineLength);
         // The card grows with the message: icon, title, the lines, then the button.

@@ -30,8 +30,9 @@ public static class GameScene
     static void Build()
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        // The camera's clear is the paper: a panel over the whole canvas would only cost the
+        // software renderer half a millisecond a frame.
         cam.backgroundColor = Palette.Paper;
-        Ui.Panel(null, "Background", 540, 960, 1080, 1920, Palette.Paper, Sprites.Plain);
 
         var gm = CreateSession();
         gm.levelSetting = ShippedLevels.Settings(Look, BoardGeometry.GameScene);

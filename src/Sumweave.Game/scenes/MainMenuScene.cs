@@ -25,7 +25,6 @@ public static class MainMenuScene
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         cam.backgroundColor = Palette.Paper;
-        Ui.Panel(null, "Background", 540, 960, 1080, 1920, Palette.Paper, Sprites.Plain);
 
         var levels = ShippedLevels.Settings(GameScene.Look, BoardGeometry.GameScene);
         var holder = new GameObject("Main Menu");

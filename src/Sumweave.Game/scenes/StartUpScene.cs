@@ -17,7 +17,6 @@ public static class StartUpScene
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         cam.backgroundColor = Palette.Paper;
-        Ui.Panel(null, "Background", 540, 960, 1080, 1920, Palette.Paper, Sprites.Plain);
 
         MenuParts.Equation(null, 620, 140, "3", "+", "4", "=", "7");
         Ui.Label(null, "Wordmark", "Sumweave", 540, 860, 900, 140, 120, Palette.Ink);

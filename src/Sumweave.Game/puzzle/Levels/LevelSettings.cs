@@ -11,6 +11,8 @@ public sealed class LevelSettings
     public Level[] game_levels_expert = Array.Empty<Level>();
     public Level[] game_levels_daily = Array.Empty<Level>();
     public Level? game_tutorial;
+    /// <summary>A level file played instead of every mode's levels, its win storing no progress; null in a normal run.</summary>
+    public Level? game_level_file;
     public Trophie[] trophies = Array.Empty<Trophie>();
 
     /// <summary>Turns the checked catalogue files into level templates built with the given look.</summary>

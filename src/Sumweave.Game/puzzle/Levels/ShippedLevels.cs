@@ -18,6 +18,7 @@ public static class ShippedLevels
     static BoardLook? settingsLook;
     static BoardGeometry? settingsGeometry;
     static bool reported;
+    static LevelData? levelFile;
 
     /// <summary>What the screen says when no level at all can be played.</summary>
     public const string NoLevelsMessage = "No level can be played: the level files are missing or damaged.";
@@ -27,6 +28,20 @@ public static class ShippedLevels
 
     /// <summary>One line per level file left out, and per problem of the catalogue itself (also logged as warnings).</summary>
     public static IReadOnlyList<string> Warnings { get { lock (gate) return warnings; } }
+
+    /// <summary>
+    /// Plays <paramref name="level"/> (a level file read and checked by the caller) in the game scene
+    /// instead of the modes' levels, until it is set back to null; the desktop's --level sets it
+    /// before the first scene. The level then appears as <see cref="LevelSettings.game_level_file"/>.
+    /// </summary>
+    public static void PlayOnly(LevelData? level)
+    {
+        lock (gate)
+        {
+            levelFile = level;
+            settings = null;
+        }
+    }
 
     /// <summary>Reads and checks the catalogue now, from any thread (the desktop does it while its window opens).</summary>
     public static void Preload()
@@ -53,6 +68,7 @@ public static class ShippedLevels
             if (settings == null || settingsLook != look || settingsGeometry != geometry)
             {
                 settings = LevelSettings.From(catalogue, look, geometry);
+                if (levelFile != null) settings.game_level_file = new Level(levelFile.name, new LevelTemplate(levelFile, look, geometry));
                 settingsLook = look;
                 settingsGeometry = geometry;
             }
