@@ -46,6 +46,17 @@ public sealed class WinTests
         Assert.Equal(played, game.Stored(PrefKeys.CurrentLvlKey(mode)));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 0)]
+    public void TheWinSnapshotSeesEveryTileAtItsSizeThoughTheLastOneIsStillPopping(int mode, int index)
+    {
+        using var game = new GameSceneFixture(TutorialDone, (PrefKeys.GameMode, mode), (PrefKeys.CurrentLvlKey(mode), index));
+        game.SolveToTheWin();  // the frame of the win, when the snapshot is taken
+        foreach (var tile in game.Level.ansItems)
+            Assert.Equal(System.Numerics.Vector3.One, tile.transform.localScale);
+    }
+
     [Fact]
     public void TheWinTimelineRunsOnTheSceneClock()
     {
