@@ -58,6 +58,23 @@ public sealed class WinTests
     }
 
     [Fact]
+    public void AfterTheWinTheTopBarStillWorksAndItsPanelsOpenOverTheWinCard()
+    {
+        using var game = new GameSceneFixture(TutorialDone, (PrefKeys.GameMode, 1));
+        game.Win();
+        game.Tap("Settings");
+        game.Host.RunFor(GameSceneFixture.PopSeconds);
+        Assert.True(game.Shows("Settings panel"));
+        var drawn = Engine.Rendering.DrawOrder.Visible(game.Host);
+        Assert.True(drawn.IndexOf(game.Find("Settings panel")) > drawn.IndexOf(game.Find("Win panel")), "the settings open under the win card");
+        game.Tap("Close");
+        game.Host.RunFor(0.5f);
+
+        game.TapAndLoad("Back");
+        Assert.Equal("MainMenu", game.Host.ActiveScene.name);
+    }
+
+    [Fact]
     public void TheWinTimelineRunsOnTheSceneClock()
     {
         using var game = new GameSceneFixture(TutorialDone, (PrefKeys.CurrentLvl, 4));
