@@ -17,8 +17,12 @@ public sealed class KeyboardFocus
     /// <summary>Canvas pixels within which buttons count as one row of the reading order.</summary>
     public const float RowTolerance = 24f;
 
-    readonly List<(FocusScope scope, GameObject? before)> stack = new();
+    // Bottom to top; "waiting" marks a panel that opened beneath something drawn above the screen.
+    readonly List<(FocusScope scope, GameObject? before, bool waiting)> stack = new();
     FocusScope? opening;
+    // What a closed panel gives the focus back to once it shows (its screen may come back after it),
+    // while nothing else has the focus.
+    GameObject? returning;
 
     /// <summary>The focused object, or null.</summary>
     public GameObject? focused { get; private set; }
@@ -33,7 +37,7 @@ public sealed class KeyboardFocus
     {
         get
         {
-            foreach (var (scope, _) in stack)
+            foreach (var (scope, _, _) in stack)
                 if (scope.modal) return true;
             return false;
         }
@@ -49,9 +53,32 @@ public sealed class KeyboardFocus
     internal void Open(FocusScope scope)
     {
         stack.RemoveAll(s => s.scope == scope);
-        stack.Add((scope, focused));
+        // A screen's panel that opens while an advert or a consent form is over the screen goes beneath
+        // it: the keys stay with what is on top, and the panel takes the focus once that has closed.
+        int at = stack.Count;
+        while (at > 0 && DrawnAbove(stack[at - 1].scope, scope)) at--;
+        if (at < stack.Count)
+        {
+            stack.Insert(at, (scope, stack[at].before, scope.modal));
+            return;
+        }
+        if (!scope.modal)
+        {
+            stack.Add((scope, focused, false));
+            return;
+        }
+        // A panel that hides itself to slide in again opens while what it came from is still hidden.
+        stack.Add((scope, focused ?? returning, false));
+        returning = null;
         // Its buttons wake after its own object, so the first one is picked when the frame's keys are.
-        if (scope.modal) opening = scope;
+        opening = scope;
+    }
+
+    // Objects kept across scene loads are drawn above the scene's own.
+    static bool DrawnAbove(FocusScope a, FocusScope b)
+    {
+        var persistent = GameHost.Current.PersistentScene;
+        return a.gameObject.scene == persistent && b.gameObject.scene != persistent;
     }
 
     internal void Close(FocusScope scope)
@@ -62,7 +89,15 @@ public sealed class KeyboardFocus
         bool wasTop = i == stack.Count - 1;
         stack.RemoveAt(i);
         if (opening == scope) opening = null;
-        if (wasTop && scope.modal) focused = before is { activeInHierarchy: true } && before.IsAlive() ? before : null;
+        if (!wasTop || !scope.modal) return;
+        bool shown = before is { activeInHierarchy: true } && before.IsAlive();
+        focused = shown ? before : null;
+        returning = shown ? null : before;
+        if (stack.Count > 0 && stack[^1].waiting)
+        {
+            opening = stack[^1].scope;
+            stack[^1] = (stack[^1].scope, stack[^1].before, false);
+        }
     }
 
     internal void Process(Keyboard keys, bool pointerPressed)
@@ -73,6 +108,11 @@ public sealed class KeyboardFocus
         {
             focused = first.gameObject;
             opening = null;
+        }
+        if (returning != null)
+        {
+            if (focused != null || !returning.IsAlive()) returning = null;
+            else if (returning.activeInHierarchy) { focused = returning; returning = null; }
         }
         if (focused != null && (!focused.IsAlive() || !focused.activeInHierarchy)) focused = null;
 

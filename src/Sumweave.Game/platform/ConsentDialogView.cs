@@ -18,7 +18,8 @@ public sealed class ConsentDialogView : Behaviour
         var veil = Ui.Panel(null, "Consent form", 540, 960, 1080, 1920, Palette.Veil, Sprites.Plain);
         veil.raycastTarget = true;
         var t = veil.transform;
-        Ui.Panel(t, "Card", 540, 960, 900, 900, Palette.Paper, Sprites.Card);
+        // Up a little, so that the splash's loading bar shows whole under it.
+        Ui.Panel(t, "Card", 540, 940, 900, 900, Palette.Paper, Sprites.Card);
         Ui.Label(t, "Title", "Your privacy", 540, 640, 780, 90, 64, Palette.Ink);
         string[] lines =
         [

@@ -38,6 +38,7 @@ public sealed partial class GameManager
             ShowTutorial();
             return;
         }
+        SettleTiles();
         ScreenShot.SaveTextureScreen(SnapshotWidth, SnapshotHeight, screenshotCam);
         StartCoroutine(SetGameover1Image());
         invisiblePanelObj?.SetActive(true);
@@ -52,6 +53,13 @@ public sealed partial class GameManager
         if (time != null) time.isGameLevelEnded = true;
         Meta.Statistics.SolveStatistics.RecordWin(time);
         StartCoroutine(SetGameoverImage());
+    }
+
+    // The last tile lands while its pop still shrinks back: the snapshot shows every tile at its size.
+    static void SettleTiles()
+    {
+        if (!LevelController.instance.IsAlive()) return;
+        foreach (var tile in LevelController.instance!.ansItems) Engine.Tweening.Tweens.CompleteAll(tile.transform);
     }
 
     public void SettingWinStats()

@@ -10,11 +10,11 @@ internal static class GamePanels
     /// <summary>The pause panel; returns what the top bar's pause button does.</summary>
     public static Action Pause(GameManager gm)
     {
-        var (panel, card, top) = Ui.Sheet("Pause panel", 560, "Paused");
+        var (panel, card, top) = Ui.Sheet("Pause panel", 640, "Paused");
         var t = card.transform;
-        Ui.Body(t, "The numbers hide while the game rests.", top + 190);
-        Ui.Button(t, "Resume", 540, top + 320, 520, 130, Palette.Primary, "play", "Resume", gm.ClickOnPauseBtn);
-        Ui.Button(t, "Restart", 540, top + 470, 520, 120, Palette.Secondary, "back", "Restart level",
+        Ui.Lines(t, top + 180, "The board's numbers hide", "while the game rests.");
+        Ui.Button(t, "Resume", 540, top + 380, 520, 130, Palette.Primary, "play", "Resume", gm.ClickOnPauseBtn);
+        Ui.Button(t, "Restart", 540, top + 530, 520, 120, Palette.Secondary, "back", "Restart level",
             gm.ClickOnReplayBtn, Palette.Ink);
         gm.pausePanelObj = panel;
         return MenuParts.PopOnOpen(card, gm.ClickOnPauseBtn);
@@ -25,7 +25,7 @@ internal static class GamePanels
     {
         var (panel, card, top) = Ui.Sheet("Settings panel", 1180, "Settings");
         var t = card.transform;
-        MenuParts.Round(t, "Close", 900, top + 90, 110, Palette.Secondary, "cross", gm.ClickOnCloseSettingsBtn, Palette.Ink);
+        MenuParts.Round(t, "Close", 874, top + 104, 110, Palette.Secondary, "cross", gm.ClickOnCloseSettingsBtn, Palette.Ink);
         gm.sound_BTN = ToggleRow(t, "Sound", "sound", top + 250, gm.ClickOnSoundBtn);
         gm.timer_BTN = ToggleRow(t, "Timer", "timer", top + 400, gm.ClickOnTimerBtn);
         gm.vibration_BTN = ToggleRow(t, "Vibration", "vibration", top + 550, gm.ClickOnVibrationBtn);
@@ -36,7 +36,7 @@ internal static class GamePanels
         var (count, text) = Ui.Badge(t, "Hint count", 430, y, Palette.Accent);
         gm.hintSettingObj = count;
         gm.hintSettingTxt = text;
-        var offer = Ui.Button(t, "Hint offer", 770, y, 340, 120, Palette.Accent, "play", "+1 Hint", gm.ClickOnSettingHintBtn);
+        var offer = Ui.Button(t, "Hint offer", 750, y, 340, 120, Palette.Accent, "play", "+1 Hint", gm.ClickOnSettingHintBtn);
         offer.transform.Find("Caption")!.GetComponent<Text>()!.fontSize = Ui.Px(40);
 
         Ui.Button(t, "How to play", 540, top + 870, 620, 120, Palette.Secondary, "hint", "How to play",
@@ -62,22 +62,21 @@ internal static class GamePanels
     /// <summary>The panel after the tutorial's win, and the how-to-play panel; returns what opens the latter.</summary>
     public static Action Tutorials(GameManager gm)
     {
-        var (done, card, top) = Ui.Sheet("Tutorial panel", 600, "Well done!");
+        var (done, card, top) = Ui.Sheet("Tutorial panel", 720, "Well done!");
         var t = card.transform;
-        Ui.Body(t, "Every equation holds: the level is solved.", top + 200);
-        Ui.Body(t, "Stuck later? A hint places one right tile,", top + 270);
-        Ui.Body(t, "and Sort puts the tray in order.", top + 330);
+        Ui.Lines(t, top + 190, "Every equation holds:", "the level is solved.");
+        Ui.Lines(t, top + 330, "Stuck later? A hint places", "one right tile, and Sort", "puts the tray in order.");
         Pops(card);
-        Ui.Button(t, "Continue", 540, top + 480, 520, 130, Palette.Primary, "play", "Continue", gm.ClickOnCloseTutorialBtn);
+        Ui.Button(t, "Continue", 540, top + 600, 520, 130, Palette.Primary, "play", "Continue", gm.ClickOnCloseTutorialBtn);
         gm.tutorialPanelObj = done;
 
-        var (how, howCard, top1) = Ui.Sheet("How to play panel", 700, "How to play");
+        var (how, howCard, top1) = Ui.Sheet("How to play panel", 900, "How to play");
         var h = howCard.transform;
-        Ui.Body(h, "Drag a tile from the tray into an empty cell.", top1 + 200);
-        Ui.Body(h, "Every row and column must be a true equation.", top1 + 270);
-        Ui.Body(h, "x is times, / divides, % is the remainder.", top1 + 340);
-        Ui.Body(h, "Teal means it holds; red means think again.", top1 + 410);
-        Ui.Button(h, "Got it", 540, top1 + 580, 520, 130, Palette.Primary, "check", "Got it", gm.ClickOnCloseTutorialBtn1);
+        Ui.Lines(h, top1 + 190, "Drag a tile from the tray", "into an empty cell.");
+        Ui.Lines(h, top1 + 320, "Every row and column must", "be a true equation.");
+        Ui.Lines(h, top1 + 450, "x is times, / divides,", "and % is the remainder.");
+        Ui.Lines(h, top1 + 580, "Teal means it holds;", "red means think again.");
+        Ui.Button(h, "Got it", 540, top1 + 780, 520, 130, Palette.Primary, "check", "Got it", gm.ClickOnCloseTutorialBtn1);
         gm.tutorialPanelObj1 = how;
         return MenuParts.PopOnOpen(howCard, gm.ClickOnHowToPlayBtn1);
     }
@@ -87,12 +86,12 @@ internal static class GamePanels
 
     public static void RateUs(GameManager gm)
     {
-        var (panel, card, top) = Ui.Sheet("Rate us panel", 560, "Enjoying Sumweave?");
+        var (panel, card, top) = Ui.Sheet("Rate us panel", 640, "Enjoying Sumweave?");
         var t = card.transform;
         Pops(card);
-        Ui.Body(t, "A rating helps other players find it.", top + 190);
-        Ui.Button(t, "Rate", 540, top + 320, 520, 130, Palette.Primary, "star", "Rate us", gm.ClickOnRateUsBtn);
-        Ui.Button(t, "Not now", 540, top + 470, 520, 120, Palette.Secondary, null, "Not now", gm.ClickOnCloseRateUs, Palette.Ink);
+        Ui.Lines(t, top + 180, "A rating helps other", "players find it.");
+        Ui.Button(t, "Rate", 540, top + 380, 520, 130, Palette.Primary, "star", "Rate us", gm.ClickOnRateUsBtn);
+        Ui.Button(t, "Not now", 540, top + 530, 520, 120, Palette.Secondary, null, "Not now", gm.ClickOnCloseRateUs, Palette.Ink);
         gm.rateUsObj = panel;
     }
 }

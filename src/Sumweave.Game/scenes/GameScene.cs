@@ -45,7 +45,8 @@ public static class GameScene
         if (gm.levelSetting == null) NoLevels();
         BottomBar(gm);
 
-        var blocker = Ui.Panel(null, "Input blocker", 540, 960, 1080, 1920, Color.clear, Sprites.Plain);
+        // Below the top bar only: after a win the board takes no more input, but back, pause and settings do.
+        var blocker = Ui.Panel(null, "Input blocker", 540, 1055, 1080, 1730, Color.clear, Sprites.Plain);
         blocker.raycastTarget = true;
         blocker.gameObject.SetActive(false);
         gm.invisiblePanelObj = blocker.gameObject;
@@ -57,7 +58,10 @@ public static class GameScene
         gm.confettiObj = Confetti.Build();
         GamePanels.RateUs(gm);
         AdPlugins.AddRewardBroker();
-        // The how-to-play panel is built before the settings, which open it, and drawn above them.
+        // Pause and settings can open over the win card, and the how-to-play panel, built before the
+        // settings which open it, is drawn above them.
+        gm.pausePanelObj!.transform.SetAsLastSibling();
+        gm.settingsPanelObj!.transform.SetAsLastSibling();
         gm.tutorialPanelObj1!.transform.SetAsLastSibling();
         MenuParts.Round(top, "Pause", 840, 95, 120, Palette.Secondary, "pause", pause, Palette.Ink);
         MenuParts.Round(top, "Settings", 984, 95, 120, Palette.Secondary, "gear", settings, Palette.Ink);

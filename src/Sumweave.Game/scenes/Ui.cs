@@ -108,4 +108,13 @@ public static class Ui
     /// <summary>A line of body text on a card.</summary>
     public static Text Body(Transform parent, string text, float y, float alpha = 0.85f) =>
         Label(parent, "Body", text, 540, y, 780, 50, 40, Palette.Ink.WithAlpha(alpha));
+
+    /// <summary>
+    /// Body lines 60 px apart from <paramref name="y"/> down; short enough to keep their size (a line too
+    /// wide for the card shrinks on its own, and the lines would no longer match).
+    /// </summary>
+    public static void Lines(Transform parent, float y, params string[] lines)
+    {
+        for (int i = 0; i < lines.Length; i++) Body(parent, lines[i], y + i * 60);
+    }
 }

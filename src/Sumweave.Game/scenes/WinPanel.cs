@@ -46,13 +46,15 @@ internal static class WinPanel
         gm.lvlWinImage.fillMethod = FillMethod.Vertical;
         gm.lvlWinImage.fillAmount = shown;
 
+        // Two columns as wide as the snapshot's frame, inside the card's padding.
         float row1 = top + 260 + shown * h + 100, row2 = row1 + 140;
-        Ui.Button(t, "Replay", 300, row1, 400, 130, Palette.Secondary, "back", "Replay", gm.ReplayOnGameWin, Palette.Ink);
-        Ui.Button(t, "Next", 780, row1, 400, 130, Palette.Primary, "play", "Next", gm.GameNextLvl);
-        var offer = Ui.Button(t, "Win hint offer", 300, row2, 400, 120, Palette.Accent, "play", "+3 Hints", gm.ClickOnWinHintBtn);
+        const float left = 333, right = 747, width = 390;
+        Ui.Button(t, "Replay", left, row1, width, 130, Palette.Secondary, "back", "Replay", gm.ReplayOnGameWin, Palette.Ink);
+        Ui.Button(t, "Next", right, row1, width, 130, Palette.Primary, "play", "Next", gm.GameNextLvl);
+        var offer = Ui.Button(t, "Win hint offer", left, row2, width, 120, Palette.Accent, "play", "+3 Hints", gm.ClickOnWinHintBtn);
         offer.transform.Find("Caption")!.GetComponent<Text>()!.fontSize = Ui.Px(44);
-        var share = Ui.Button(t, "Share", 780, row2, 400, 120, Palette.Secondary, "share", "Share", gm.OnClick_Sharing, Palette.Ink);
-        var (icon, plus) = Ui.Badge(share.transform, "Share hint", 958, row2 - 52, Palette.Accent);
+        var share = Ui.Button(t, "Share", right, row2, width, 120, Palette.Secondary, "share", "Share", gm.OnClick_Sharing, Palette.Ink);
+        var (icon, plus) = Ui.Badge(share.transform, "Share hint", right + width / 2f - 22, row2 - 52, Palette.Accent);
         plus.text = "+1";
         gm.hintShareIcon = icon;
         gm.WinPanelObj = panel;

@@ -122,6 +122,59 @@ public sealed class KeyboardFocusTests : IDisposable
         Assert.Equal("Options", Focused);
     }
 
+    [Fact]
+    public void APanelThatOpensUnderAnAdvertWaitsBeneathItAndTakesTheFocusWhenItCloses()
+    {
+        host.PressKey(Key.Tab);
+        host.PressKey(Key.Tab);
+        Assert.Equal("Options", Focused);
+        // Something kept across scene loads, drawn over the screen, as a full-screen advert is.
+        var advert = new GameObject("Advert");
+        GameObject.DontDestroyOnLoad(advert);
+        var close = Button("Close advert", new Vector2(880, 300), advert.transform, () => advert.SetActive(false));
+        Button("Learn more", new Vector2(540, 1560), advert.transform);
+        FocusScope.Add(advert, close);
+        host.Step();
+        Assert.Equal("Close advert", Focused);
+
+        panel.SetActive(true);   // opened by the screen while the advert shows
+        host.Step();
+        Assert.Equal("Close advert", Focused);
+        host.PressKey(Key.Tab);
+        Assert.Equal("Learn more", Focused);
+
+        host.PressKey(Key.Escape);
+        Assert.False(advert.activeSelf);
+        Assert.True(panel.activeSelf);
+        host.Step();
+        Assert.Equal("Left", Focused);
+
+        host.PressKey(Key.Escape);
+        Assert.False(panel.activeSelf);
+        Assert.Equal("Options", Focused);
+        Assert.Equal(["Close advert", "Cancel"], pressed);
+    }
+
+    [Fact]
+    public void FocusGoesBackToWhatOpenedAPanelWhenItsScreenShowsAgainJustAfter()
+    {
+        // A full-screen panel that hides the screen it came from and brings it back when it closes.
+        var list = new GameObject("List");
+        var open = Button("Open list", new Vector2(540, 700), screen.transform, () => { list.SetActive(true); screen.SetActive(false); });
+        Button("List back", new Vector2(100, 100), list.transform, () => { list.SetActive(false); screen.SetActive(true); });
+        FocusScope.Add(list, list.transform.Find("List back")!.GetComponent<Button>());
+        list.SetActive(false);
+        host.Step();
+        host.Focus.Select(open.gameObject);
+
+        host.PressKey(Key.Enter);
+        host.Step();
+        Assert.Equal("List back", Focused);
+        host.PressKey(Key.Escape);
+        host.Step();
+        Assert.Equal("Open list", Focused);
+    }
+
     sealed class EnterTaker : Behaviour
     {
         public int taken;

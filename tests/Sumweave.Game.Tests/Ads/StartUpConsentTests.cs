@@ -29,4 +29,21 @@ public sealed class StartUpConsentTests
         Assert.Equal(1, prefs.GetInt(PrefKeys.GoogleAppTracking, 0));
         Assert.Single(menu.Host.FindAll("Plugins"));
     }
+
+    [Fact]
+    public void TheConsentCardLeavesTheSplashsLoadingBarWhole()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PrefKeys.GoogleAppTracking, 0);
+        using var menu = new MenuFixture(prefs: prefs);
+        AdPlatform.Network.Settings = AdsFixture.Reliable();
+        menu.Host.LoadScene(0);
+        menu.Host.RunFor(10);
+
+        var card = AdPlatform.SimulatedMobileAds.ConsentService.Dialog!.transform.Find("Card")!;
+        var bar = menu.Host.FindAll("Loading bar").Single().transform;
+        float cardBottom = HeadlessHost.ScreenPositionOf(card.gameObject).Y + card.size.Y * 54f;
+        float barTop = HeadlessHost.ScreenPositionOf(bar.gameObject).Y - bar.size.Y * 54f;
+        Assert.True(cardBottom <= barTop, $"the card ends at {cardBottom} px, over the bar from {barTop} px");
+    }
 }

@@ -63,6 +63,7 @@ public sealed class MenuKeysTests : IDisposable
         Assert.False(menu.Shown(panel), $"{panel} did not close");
         Assert.True(menu.Shown("Main panel"));
         Assert.Equal("MainMenu", menu.Scene);
+        Assert.Equal(opener, Focused);  // also where the screen comes back only after its panel has gone
     }
 
     [Fact]

@@ -46,6 +46,34 @@ public sealed class WinTests
         Assert.Equal(played, game.Stored(PrefKeys.CurrentLvlKey(mode)));
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 0)]
+    public void TheWinSnapshotSeesEveryTileAtItsSizeThoughTheLastOneIsStillPopping(int mode, int index)
+    {
+        using var game = new GameSceneFixture(TutorialDone, (PrefKeys.GameMode, mode), (PrefKeys.CurrentLvlKey(mode), index));
+        game.SolveToTheWin();  // the frame of the win, when the snapshot is taken
+        foreach (var tile in game.Level.ansItems)
+            Assert.Equal(System.Numerics.Vector3.One, tile.transform.localScale);
+    }
+
+    [Fact]
+    public void AfterTheWinTheTopBarStillWorksAndItsPanelsOpenOverTheWinCard()
+    {
+        using var game = new GameSceneFixture(TutorialDone, (PrefKeys.GameMode, 1));
+        game.Win();
+        game.Tap("Settings");
+        game.Host.RunFor(GameSceneFixture.PopSeconds);
+        Assert.True(game.Shows("Settings panel"));
+        var drawn = Engine.Rendering.DrawOrder.Visible(game.Host);
+        Assert.True(drawn.IndexOf(game.Find("Settings panel")) > drawn.IndexOf(game.Find("Win panel")), "the settings open under the win card");
+        game.Tap("Close");
+        game.Host.RunFor(0.5f);
+
+        game.TapAndLoad("Back");
+        Assert.Equal("MainMenu", game.Host.ActiveScene.name);
+    }
+
     [Fact]
     public void TheWinTimelineRunsOnTheSceneClock()
     {
