@@ -34,7 +34,9 @@ internal sealed class ImagePainter(ShapePainter shapes)
         if (!radial && sprite is { shadow: true, shape: SpriteShape.RoundedRect or SpriteShape.Circle })
         {
             surface.Push(rect.Centre + new Vector2(0, ShadowDrop), rect.Angle);
-            Shadow(area, round, radius, color.a);
+            // An upright opaque shape hides the middle of its shadow down to a pixel above its bottom edge.
+            bool hides = !round && rect.Angle == 0 && color.a >= 1 && (sprite.borderWidth <= 0 || sprite.borderColor.a >= 1);
+            Shadow(area, round, radius, color.a, hides ? area.Y + area.Height - ShadowDrop - 1 : float.NegativeInfinity);
             surface.Pop();
         }
 
@@ -65,28 +67,30 @@ internal sealed class ImagePainter(ShapePainter shapes)
         float border = sprite.borderWidth * pixelsPerUnit;
         if (border > 0 && sprite.borderColor.a > 0)
         {
-            Shape(area, round, radius, Colors.From(sprite.borderColor, color.a));
+            // Under an opaque fill only the border's rim shows.
+            if (!round && color.a >= 1) shapes.RoundedFrame(area, radius, border, Colors.From(sprite.borderColor, color.a));
+            else Shape(area, round, radius, Colors.From(sprite.borderColor, color.a));
             area = ShapePainter.Inset(area, border);
             radius = MathF.Max(0, radius - border);
         }
         Shape(area, round, radius, Colors.From(color));
     }
 
-    void Shape(Rectangle area, bool round, float radius, Raylib_cs.Color c)
+    void Shape(Rectangle area, bool round, float radius, Raylib_cs.Color c, float coveredDownTo = float.NegativeInfinity)
     {
         if (round) shapes.Ellipse(area, c);
-        else shapes.RoundedRect(area, radius, c);
+        else shapes.RoundedRect(area, radius, c, coveredDownTo);
     }
 
     // Layers that grow outward; where all overlap they add up to the shadow's 15 %, so the edge fades.
-    void Shadow(Rectangle area, bool round, float radius, float alpha)
+    void Shadow(Rectangle area, bool round, float radius, float alpha, float coveredDownTo)
     {
         float layer = 1f - MathF.Pow(1f - Colors.Shadow.a * alpha, 1f / ShadowLayers);
         var c = Colors.From(Colors.Shadow.WithAlpha(layer));
         for (int i = 0; i < ShadowLayers; i++)
         {
             float grow = ShadowSpread * i / (ShadowLayers - 1);
-            Shape(ShapePainter.Inset(area, -grow), round, radius + grow, c);
+            Shape(ShapePainter.Inset(area, -grow), round, radius + grow, c, coveredDownTo);
         }
     }
 

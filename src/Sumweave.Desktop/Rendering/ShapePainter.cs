@@ -17,15 +17,41 @@ internal sealed class ShapePainter(IDrawSurface surface)
 
     public IDrawSurface Surface => surface;
 
-    /// <summary>A rectangle with corners of <paramref name="radius"/> pixels (at most half the shorter side).</summary>
-    public void RoundedRect(Rectangle r, float radius, RColor color)
+    /// <summary>
+    /// A rectangle with corners of <paramref name="radius"/> pixels (at most half the shorter side).
+    /// The middle column starts no higher than <paramref name="coveredDownTo"/>: what lies above it is
+    /// about to be covered by an opaque shape, and llvmpipe's time goes mostly on pixels.
+    /// </summary>
+    public void RoundedRect(Rectangle r, float radius, RColor color, float coveredDownTo = float.NegativeInfinity)
     {
         if (r.Width <= 0 || r.Height <= 0) return;
         float c = MathF.Min(radius, MathF.Min(r.Width, r.Height) / 2f);
         if (c < 0.5f) { surface.Rectangle(r, color); return; }
-        surface.Rectangle(new Rectangle(r.X + c, r.Y, r.Width - 2 * c, r.Height), color);
+        float bottom = r.Y + r.Height;
+        if (coveredDownTo <= r.Y) surface.Rectangle(new Rectangle(r.X + c, r.Y, r.Width - 2 * c, r.Height), color);
+        else if (coveredDownTo < bottom) surface.Rectangle(new Rectangle(r.X + c, coveredDownTo, r.Width - 2 * c, bottom - coveredDownTo), color);
         surface.Rectangle(new Rectangle(r.X, r.Y + c, c, r.Height - 2 * c), color);
         surface.Rectangle(new Rectangle(r.X + r.Width - c, r.Y + c, c, r.Height - 2 * c), color);
+        Corners(r, c, color);
+    }
+
+    /// <summary>
+    /// The rim, <paramref name="width"/> pixels wide, of a rounded rectangle whose inside (inset by the
+    /// width) an opaque rounded rectangle is about to cover: the same picture as the whole shape under it.
+    /// </summary>
+    public void RoundedFrame(Rectangle r, float radius, float width, RColor color)
+    {
+        float c = MathF.Min(radius, MathF.Min(r.Width, r.Height) / 2f);
+        if (c < 0.5f || width * 2 >= MathF.Min(r.Width, r.Height)) { RoundedRect(r, radius, color); return; }
+        surface.Rectangle(new Rectangle(r.X + c, r.Y, r.Width - 2 * c, width), color);
+        surface.Rectangle(new Rectangle(r.X + c, r.Y + r.Height - width, r.Width - 2 * c, width), color);
+        surface.Rectangle(new Rectangle(r.X, r.Y + c, width, r.Height - 2 * c), color);
+        surface.Rectangle(new Rectangle(r.X + r.Width - width, r.Y + c, width, r.Height - 2 * c), color);
+        Corners(r, c, color);
+    }
+
+    void Corners(Rectangle r, float c, RColor color)
+    {
         Corner(r.X, r.Y, c, Centre - R, Centre - R, color);
         Corner(r.X + r.Width - c, r.Y, c, Centre, Centre - R, color);
         Corner(r.X, r.Y + r.Height - c, c, Centre - R, Centre, color);

@@ -1,9 +1,12 @@
 using System.Runtime.InteropServices;
+using System.Text.Json;
 using Sumweave.Desktop.Audio;
 using Sumweave.Desktop.Rendering;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Scenes;
+using Sumweave.Game.Platform;
 using Sumweave.Game.Puzzle.Levels;
+using Sumweave.Game.Remote;
 using Sumweave.Game.Scenes;
 
 namespace Sumweave.Desktop.Window;
@@ -11,7 +14,7 @@ namespace Sumweave.Desktop.Window;
 /// <summary>
 /// The start-up work that needs no window (after the sound device is opened), run on other threads while the window opens (which holds
 /// the main thread for over 100 ms): the font found, read and rasterised, the disc texture's pixels and
-/// mipmaps made, the level catalogue read, and the game host made and its first frame run (the first
+/// mipmaps made, the level catalogue read, System.Text.Json made ready for the settings records, and the game host made and its first frame run (the first
 /// scene built and drawn once without a GPU). Without a GPU the software GL driver's libraries are loaded meanwhile too.
 /// </summary>
 internal sealed class StartupWork
@@ -33,6 +36,7 @@ internal sealed class StartupWork
         disc = Task.Run(() => (DiscImage.Mipmapped(out int levels), levels));
         Task.Run(ShippedLevels.Preload);
         Task.Run(PreloadSoftwareGl);
+        Task.Run(PrepareSettingsJson);
         game = Task.Run(() => StartGame(sound, scene));
     }
 
@@ -64,6 +68,17 @@ internal sealed class StartupWork
         var (fontPath, atlas) = font.Result;
         host.Show(new RaylibSurface(fontPath, atlas, pixels, levels));
         return host;
+    }
+
+    // The start-up scene reads the ad settings and deep-copies the device-settings records through
+    // System.Text.Json; its first use and the converters of each type cost ~100 ms on the game's thread.
+    // Round trips of the same types here make them ready (reading the settings file stays with the scene).
+    static void PrepareSettingsJson()
+    {
+        JsonSerializer.Deserialize<AdSettings>("{}");
+        var options = SettingsDocument.Options;
+        JsonSerializer.Deserialize<DeviceSettings>(JsonSerializer.Serialize(BuiltInAdsSettings.DeviceSettings(), options), options);
+        JsonSerializer.Deserialize<LowEndDevicesRoot>(JsonSerializer.Serialize(BuiltInAdsSettings.LowEndDevices(), options), options);
     }
 
     // Mesa falls back to its software rasteriser when there is no GPU render node; loading it (and the
