@@ -18,6 +18,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public Transform? content;
     /// <summary>World units the content moves per wheel notch.</summary>
     public float scrollSensitivity = 1.5f;
+    /// <summary>World units of room left under the last item when scrolled to the end, so it does not touch the viewport's edge.</summary>
+    public float bottomPadding;
 
     /// <summary>How far the content is scrolled from its top, world units (0 at the top).</summary>
     public float scrolled { get; private set; }
@@ -58,7 +60,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (content == null) return;
         if (!Extent(out float top, out float bottom)) { scrolled = 0; return; }
         float view = transform.size.Y;
-        maxScroll = MathF.Max(0, top - bottom - view);
+        maxScroll = MathF.Max(0, top - bottom + bottomPadding - view);
         scrolled = Math.Clamp(scrolled, 0, maxScroll);
         float restY = view / 2f - top;
         content.localPosition = new Vector3(content.localPosition.X, restY + scrolled, content.localPosition.Z);

@@ -24,7 +24,7 @@ public static class LevelListPanel
         list.m_levelSettings = levels;
         list.buttonsParrent = content;
         list.levelButtonPrefab = new CodeTemplate("Level button", LevelButton);
-        var scroll = viewport.AddComponent<ScrollRect>();
+        var scroll = viewport.GetComponent<ScrollRect>()!;
         scroll.content = content.transform;
         scroll.scrollSensitivity = Ui.Px(Cell + Gap);   // a row a notch
 
@@ -38,12 +38,14 @@ public static class LevelListPanel
         return panel.gameObject;
     }
 
-    /// <summary>A scroll view between canvas y <paramref name="top"/> and <paramref name="bottom"/>, and its content.</summary>
+    /// <summary>A scroll view (its <see cref="ScrollRect"/> added) between canvas y <paramref name="top"/> and <paramref name="bottom"/>, and its content.</summary>
     public static (GameObject viewport, GameObject content) ScrollArea(Transform parent, string name, float top, float bottom)
     {
         var viewport = Ui.Panel(parent, name, 540, (top + bottom) / 2f, 1080, bottom - top, Palette.Paper.WithAlpha(0f), Sprites.Plain);
         viewport.raycastTarget = true;
         var content = new GameObject("Content", viewport.transform);
+        // A grid step of room under the last row, so its shadow clears the footer.
+        viewport.gameObject.AddComponent<ScrollRect>().bottomPadding = Ui.Px(48);
         return (viewport.gameObject, content);
     }
 

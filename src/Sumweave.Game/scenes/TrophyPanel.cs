@@ -38,7 +38,7 @@ public static class TrophyPanel
         layout.separatorHeight = Ui.Px(SeparatorH);
         layout.spacing = Ui.Px(Gap);
         layout.separators = list.speratorObj;
-        viewport.AddComponent<ScrollRect>().content = content.transform;
+        viewport.GetComponent<ScrollRect>()!.content = content.transform;
 
         MenuParts.Header(panel.transform, "Trophies", menu.ClickOnBackTrophyPanel);
         MenuParts.Cover(panel.transform, "Footer", 1750, 1920);

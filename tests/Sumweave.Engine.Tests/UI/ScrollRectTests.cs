@@ -50,6 +50,16 @@ public sealed class ScrollRectTests : IDisposable
         Assert.Equal(1, clicks[0]);
     }
 
+    [Fact]
+    public void BottomPaddingLeavesRoomUnderTheLastItem()
+    {
+        scroll.bottomPadding = 0.5f;
+        host.Scroll(new Vector2(540, 900), -100f);
+        host.Step();
+
+        Assert.Equal(1000f / Panels.PixelsPerUnit + 0.5f, scroll.scrolled, 3);
+    }
+
     [Theory]
     [InlineData(-2f, 3f, 2)]      // two notches down: 3 units (324 px), past one and a half rows
     [InlineData(2f, 0f, 0)]       // up at the top: stays put
