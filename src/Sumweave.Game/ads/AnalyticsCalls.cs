@@ -1,4 +1,3 @@
-using Sumweave.Engine.Core;
 using Sumweave.Game.Platform;
 using Sumweave.Game.Remote;
 
@@ -10,7 +9,7 @@ namespace Sumweave.Game.Ads;
 /// </summary>
 internal static class AnalyticsCalls
 {
-    static VeltAnalysisManager? Manager => VeltAnalysisManager.Instance is { } m && m.IsAlive() ? m : null;
+    static VeltAnalysisManager? Manager => VeltAnalysisManager.Live;
 
     internal static void AdAnalysis(AdController.AdType adType) => Manager?.AdAnalysis(adType);
 
@@ -23,11 +22,11 @@ internal static class AnalyticsCalls
     /// <summary>A custom event, sent only once the analytics client reports itself initialised.</summary>
     internal static void SendCustomFirebaseEvent(string eventName)
     {
-        if (Manager is { isFirebaseInitialized: true } m) m.SendCustomFirebaseEvent(eventName);
+        VeltAnalysisManager.Ready?.SendCustomFirebaseEvent(eventName);
     }
 
     internal static void RewardWatch(string rewardType)
     {
-        if (Manager is { isFirebaseInitialized: true } m) m.RewardWatch(rewardType);
+        VeltAnalysisManager.Ready?.RewardWatch(rewardType);
     }
 }

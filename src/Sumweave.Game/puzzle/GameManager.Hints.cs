@@ -3,6 +3,7 @@ using Sumweave.Engine.Core;
 using Sumweave.Game.Meta;
 using Sumweave.Game.Platform;
 using Sumweave.Game.Platform.Share;
+using Sumweave.Game.Remote;
 using Sumweave.Game.Rewards;
 
 namespace Sumweave.Game.Puzzle;
@@ -58,7 +59,7 @@ public sealed partial class GameManager
 
     public void HintShare()
     {
-        ReadyAnalytics?.SendCustomFirebaseEvent("Reward_Hint_Share");
+        VeltAnalysisManager.Ready?.SendCustomFirebaseEvent("Reward_Hint_Share");
         AddHint();
         Prefs.SetInt(PrefKeys.IsShareHintAllowed, 1);
         hintShareIcon?.SetActive(false);

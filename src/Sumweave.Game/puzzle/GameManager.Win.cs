@@ -43,7 +43,7 @@ public sealed partial class GameManager
         StartCoroutine(SetGameover1Image());
         invisiblePanelObj?.SetActive(true);
         HideBanner();
-        if ((gameMode != 0 || currLvl >= 2) && ReadyAnalytics != null && AdController.instance.IsAlive())
+        if ((gameMode != 0 || currLvl >= 2) && VeltAnalysisManager.Ready != null && AdController.instance.IsAlive())
             AdController.instance!.my_RequestFor_InterstitilAd();
         isWon = true;
         if (hintBtn != null) hintBtn.interactable = false;
@@ -121,11 +121,11 @@ public sealed partial class GameManager
     }
 
     void LevelStartStep() =>
-        ReadyAnalytics?.LevelStatus_New(VeltAnalysisManager.levelState.LEVEL_STARTED, currLvl, GameModes.AnalyticsName(gameMode));
+        VeltAnalysisManager.Ready?.LevelStatus_New(VeltAnalysisManager.levelState.LEVEL_STARTED, currLvl, GameModes.AnalyticsName(gameMode));
 
     void LevelEndStep()
     {
-        ReadyAnalytics?.LevelStatus_New(VeltAnalysisManager.levelState.LEVEL_ENDED, currLvl, GameModes.AnalyticsName(gameMode));
+        VeltAnalysisManager.Ready?.LevelStatus_New(VeltAnalysisManager.levelState.LEVEL_ENDED, currLvl, GameModes.AnalyticsName(gameMode));
         if (gameMode == 0) OnLevelFiveReached();
     }
 
@@ -134,7 +134,7 @@ public sealed partial class GameManager
     {
         int number = currLvl;
         if (number == 0 || number > 20 || number % 5 != 0) return;
-        ReadyAnalytics?.AdditionalCustomEvents_ForLevels(number);
+        VeltAnalysisManager.Ready?.AdditionalCustomEvents_ForLevels(number);
         Log.Info($"Firebase Event: Level {number} Completed");
     }
 
@@ -166,8 +166,4 @@ public sealed partial class GameManager
     {
         if (AdController.instance.IsAlive()) AdController.instance!.HideAdaptiveBanner();
     }
-
-    /// <summary>The analytics manager when it exists and its client is ready; game events go only then.</summary>
-    static VeltAnalysisManager? ReadyAnalytics =>
-        VeltAnalysisManager.Instance is { isFirebaseInitialized: true } analytics && analytics.IsAlive() ? analytics : null;
 }

@@ -34,6 +34,12 @@ public sealed partial class VeltAnalysisManager : Behaviour
 
     public static VeltAnalysisManager? Instance;
 
+    /// <summary>The manager when it exists, else null: callers outside analytics go through it, so play works without analytics.</summary>
+    public static VeltAnalysisManager? Live => Instance is { } manager && manager.IsAlive() ? manager : null;
+
+    /// <summary>The live manager once its client reports itself initialised; game and reward events go only then.</summary>
+    public static VeltAnalysisManager? Ready => Live is { isFirebaseInitialized: true } manager ? manager : null;
+
     public AnalyticsType analyticsType;
     public List<FirebaseRemoteData> remote_Data = new();
     public FirebaseRemoteData? remote_adsSettings;
