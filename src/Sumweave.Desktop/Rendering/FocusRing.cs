@@ -14,6 +14,8 @@ internal static class FocusRing
     /// <summary>Canvas pixels: the ring's thickness, as a highlighted cell's outline.</summary>
     public const float Thickness = 10f;
     const float Gap = 6f;
+    // The rounding of shapes without a sprite of their own, as a share of the shorter side.
+    const float DefaultCorner = 0.22f;
     static readonly Raylib_cs.Color Primary = Colors.From(Sumweave.Engine.Rendering.Color.FromHex("#3D5A80"));
 
     public static void Draw(GameHost host, Camera? camera)
@@ -22,11 +24,13 @@ internal static class FocusRing
         var obj = focus.focused;
         if (!focus.ringVisible || obj == null || !obj.activeInHierarchy) return;
         var rect = new CanvasView(camera).Place(obj.transform);
+        var sprite = obj.GetComponent<Sumweave.Engine.UI.Image>()?.sprite;
         // raylib draws the outline outside the rectangle it is given: that is the ring's inner edge.
         float grow = Gap;
         var box = new Rectangle(-rect.Size.X / 2f - grow, -rect.Size.Y / 2f - grow, rect.Size.X + 2 * grow, rect.Size.Y + 2 * grow);
-        // The corner follows the object's own rounding (22 % of the shorter side), grown with the ring.
-        float radius = 0.22f * MathF.Min(rect.Size.X, rect.Size.Y) + grow;
+        // The corner follows the object's own rounding, grown with the ring; a round button gets a circle.
+        float corner = sprite?.shape == SpriteShape.Circle ? 0.5f : sprite?.cornerRadius ?? DefaultCorner;
+        float radius = corner * MathF.Min(rect.Size.X, rect.Size.Y) + grow;
         float roundness = Math.Clamp(2f * radius / MathF.Min(box.Width, box.Height), 0f, 1f);
         Rlgl.PushMatrix();
         Rlgl.Translatef(rect.Centre.X, rect.Centre.Y, 0);

@@ -26,6 +26,7 @@ internal sealed class SceneRenderer
     readonly TextDeferral<TextCommand> labels;
     readonly Dictionary<Image, Button> buttons = new();
     readonly List<GameObject> objects = new();
+    readonly List<SpanningLayer> spanning = new();
 
     public SceneRenderer(IDrawSurface surface, FontMetrics font)
     {
@@ -35,10 +36,14 @@ internal sealed class SceneRenderer
         images = new ImagePainter(new ShapePainter(surface));
     }
 
+    /// <summary>The last frame's plain layers that span the canvas, in drawing order (see <see cref="SpanningLayer"/>).</summary>
+    public IReadOnlyList<SpanningLayer> Spanning => spanning;
+
     /// <summary>Draws what <paramref name="camera"/> sees (the default view when null).</summary>
     public void Draw(GameHost host, Camera? camera)
     {
         var view = new CanvasView(camera);
+        spanning.Clear();
         DrawOrder.Visible(host, objects);
         IndexButtons();
         foreach (var obj in objects)
@@ -62,8 +67,22 @@ internal sealed class SceneRenderer
         // Long lists run far below the canvas; what lies wholly outside it is not drawn.
         if (!bounds.IntersectsWith(Canvas)) return;
         labels.BeforeShape(bounds);
-        images.Draw(image, rect, Tint(image), view.PixelsPerUnit);
+        var tint = Tint(image);
+        images.Draw(image, rect, tint, view.PixelsPerUnit);
+        if (IsPlain(image) && rect.Angle == 0)
+        {
+            var area = new Raylib_cs.Rectangle(rect.Centre.X - rect.Size.X / 2f, rect.Centre.Y - rect.Size.Y / 2f, rect.Size.X, rect.Size.Y);
+            if (SpanningLayer.Of(area, Canvas.Width, Canvas.Height, Colors.From(tint)) is { } layer) spanning.Add(layer);
+        }
     }
+
+    // Drawn as one flat rectangle: no rounding, outline, shadow or partial fill.
+    static bool IsPlain(Image image) => image.fillAmount >= 1 && image.sprite switch
+    {
+        null => true,
+        { shape: SpriteShape.RoundedRect, cornerRadius: <= 0, shadow: false } s => s.borderWidth <= 0 || s.borderColor.a <= 0,
+        _ => false,
+    };
 
     static System.Drawing.RectangleF Canvas => new(0, 0, Sumweave.Engine.Platform.Screen.width, Sumweave.Engine.Platform.Screen.height);
 

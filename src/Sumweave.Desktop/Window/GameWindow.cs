@@ -19,6 +19,7 @@ internal sealed class GameWindow : IDisposable
     double nextFrame;
     readonly WindowHabits? habits;
     readonly List<KeyboardKey> windowKeys = new();
+    readonly List<(Rectangle, Raylib_cs.Color)> barPieces = new();
 
     /// <summary>
     /// Opens the window; call only after <see cref="DisplayCheck.CanOpenDisplay"/> said yes. With
@@ -95,8 +96,10 @@ internal sealed class GameWindow : IDisposable
         BeginMode2D(new Camera2D { Offset = fit.Offset, Zoom = fit.Scale });
         host.Renderer.Draw(host, Camera.main);
         FocusRing.Draw(host, Camera.main);
-        EndMode2D();
         EndScissorMode();
+        LetterboxBars.Pieces(fit, GetScreenWidth(), GetScreenHeight(), host.Renderer.Spanning, barPieces);
+        LetterboxBars.Draw(barPieces);
+        EndMode2D();
         overlay.Draw(host.Surface, host.Surface.Metrics);
     }
 
