@@ -18,6 +18,7 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
     const int ScreenshotFrames = 120;
 
     readonly PerfOverlay overlay = new();
+    readonly SceneChangeCollector collector = new();
 
     /// <summary>The process exit code: 0, or 1 when the screenshot could not be written.</summary>
     public int Run()
@@ -54,6 +55,7 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
             long flushed = Stopwatch.GetTimestamp();
             var parts = new FrameParts(updated - start, drawn - updated, flushed - drawn);
             if (frame == 1) FirstFrame(parts);
+            collector.AfterFrame();
             if (perf != null && perf.Add(parts))
             {
                 perf.Print(Console.Out);
