@@ -44,6 +44,7 @@ public class ShapePainterTests
         public void Outline(Rectangle r, float width, RColor color) => throw new NotSupportedException();
         public void TurnedRectangle(Rectangle r, Vector2 origin, float degrees, RColor color) => throw new NotSupportedException();
         public void Text(ReadOnlySpan<char> text, Vector2 topLeft, float size, RColor color) => throw new NotSupportedException();
+        public bool DrawLook(in Look look, Vector2 canvasTopLeft) => throw new NotSupportedException();
         public void EndFrame() { }
     }
 

@@ -24,5 +24,6 @@ internal sealed class CountingSurface : IDrawSurface
     public void Outline(Rectangle r, float width, RColor color) => Calls++;
     public void TurnedRectangle(Rectangle r, Vector2 origin, float degrees, RColor color) => Calls++;
     public void Text(ReadOnlySpan<char> text, Vector2 topLeft, float size, RColor color) => Calls++;
+    public bool DrawLook(in Look look, Vector2 canvasTopLeft) => false;
     public void EndFrame() { }
 }

@@ -28,6 +28,11 @@ internal interface IDrawSurface
     void TurnedRectangle(Rectangle r, Vector2 origin, float degrees, RColor color);
     /// <summary>One line of text in the game's font with its top-left corner at <paramref name="topLeft"/>.</summary>
     void Text(ReadOnlySpan<char> text, Vector2 topLeft, float size, RColor color);
+    /// <summary>
+    /// Draws a painted copy of <paramref name="look"/> with its top-left corner (margin included) at
+    /// <paramref name="canvasTopLeft"/>, untransformed; false when there is none, and the caller paints it.
+    /// </summary>
+    bool DrawLook(in Look look, Vector2 canvasTopLeft);
     /// <summary>The frame is drawn: copies of textures not used for a while may go.</summary>
     void EndFrame();
 }

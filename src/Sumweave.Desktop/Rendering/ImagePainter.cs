@@ -11,12 +11,6 @@ namespace Sumweave.Desktop.Rendering;
 /// <summary>Draws an image's sprite in its canvas rectangle: shape, border, drop shadow and partial fill.</summary>
 internal sealed class ImagePainter(ShapePainter shapes)
 {
-    /// <summary>Canvas pixels the shadow sits below its shape.</summary>
-    public const float ShadowDrop = 6f;
-    /// <summary>Canvas pixels the shadow's soft edge spreads.</summary>
-    public const float ShadowSpread = 4.5f;
-    const int ShadowLayers = 4;
-
     /// <summary>Draws <paramref name="image"/> tinted <paramref name="color"/>; borders are world units times <paramref name="pixelsPerUnit"/>.</summary>
     public void Draw(Image image, CanvasRect rect, Color color, float pixelsPerUnit)
     {
@@ -28,18 +22,22 @@ internal sealed class ImagePainter(ShapePainter shapes)
         var area = fill < 1 && !radial ? FillArea(full, fill, image.fillMethod) : full;
         float radius = (sprite?.cornerRadius ?? 0) * MathF.Min(full.Width, full.Height);
         bool round = sprite?.shape == SpriteShape.Circle;
+        var size = new Vector2(area.Width, area.Height);
 
-        var surface = shapes.Surface;
         // A part-swept shape would show its whole shadow beside it, so radial fills go without.
         if (!radial && sprite is { shadow: true, shape: SpriteShape.RoundedRect or SpriteShape.Circle })
         {
-            surface.Push(rect.Centre + new Vector2(0, ShadowDrop), rect.Angle);
-            // An upright opaque shape hides the middle of its shadow down to a pixel above its bottom edge.
-            bool hides = !round && rect.Angle == 0 && color.a >= 1 && (sprite.borderWidth <= 0 || sprite.borderColor.a >= 1);
-            Shadow(area, round, radius, color.a, hides ? area.Y + area.Height - ShadowDrop - 1 : float.NegativeInfinity);
-            surface.Pop();
+            bool hidden = !round && rect.Angle == 0 && color.a >= 1 && (sprite.borderWidth <= 0 || sprite.borderColor.a >= 1);
+            Paint(Look.Shadow(size, round, radius, color.a, hidden), rect.Centre + new Vector2(0, Look.ShadowDrop), area, rect.Angle);
         }
 
+        if (!radial && sprite?.shape is SpriteShape.RoundedRect or SpriteShape.Circle)
+        {
+            var look = Look.Body(size, round, radius, Colors.From(color), sprite.borderWidth * pixelsPerUnit, Colors.From(sprite.borderColor, color.a));
+            Paint(look, rect.Centre, area, rect.Angle);
+            return;
+        }
+        var surface = shapes.Surface;
         surface.Push(rect.Centre, rect.Angle);
         if (radial && sprite?.shape is null or SpriteShape.RoundedRect or SpriteShape.Circle)
             shapes.Wedge(full, 0, 360 * fill, Colors.From(color), round);
@@ -47,9 +45,6 @@ internal sealed class ImagePainter(ShapePainter shapes)
         {
             case null:
                 surface.Rectangle(area, Colors.From(color));
-                break;
-            case SpriteShape.RoundedRect or SpriteShape.Circle:
-                Solid(area, round, radius, sprite, color, pixelsPerUnit);
                 break;
             case SpriteShape.Icon:
                 IconPainter.Draw(sprite.icon, rect.Size, shapes, Colors.From(color));
@@ -62,36 +57,14 @@ internal sealed class ImagePainter(ShapePainter shapes)
         surface.Pop();
     }
 
-    void Solid(Rectangle area, bool round, float radius, Sprite sprite, Color color, float pixelsPerUnit)
+    // An upright look may come from the window's painted copies; else it is painted piece by piece.
+    void Paint(in Look look, Vector2 centre, Rectangle area, float angle)
     {
-        float border = sprite.borderWidth * pixelsPerUnit;
-        if (border > 0 && sprite.borderColor.a > 0)
-        {
-            // Under an opaque fill only the border's rim shows.
-            if (!round && color.a >= 1) shapes.RoundedFrame(area, radius, border, Colors.From(sprite.borderColor, color.a));
-            else Shape(area, round, radius, Colors.From(sprite.borderColor, color.a));
-            area = ShapePainter.Inset(area, border);
-            radius = MathF.Max(0, radius - border);
-        }
-        Shape(area, round, radius, Colors.From(color));
-    }
-
-    void Shape(Rectangle area, bool round, float radius, Raylib_cs.Color c, float coveredDownTo = float.NegativeInfinity)
-    {
-        if (round) shapes.Ellipse(area, c);
-        else shapes.RoundedRect(area, radius, c, coveredDownTo);
-    }
-
-    // Layers that grow outward; where all overlap they add up to the shadow's 15 %, so the edge fades.
-    void Shadow(Rectangle area, bool round, float radius, float alpha, float coveredDownTo)
-    {
-        float layer = 1f - MathF.Pow(1f - Colors.Shadow.a * alpha, 1f / ShadowLayers);
-        var c = Colors.From(Colors.Shadow.WithAlpha(layer));
-        for (int i = 0; i < ShadowLayers; i++)
-        {
-            float grow = ShadowSpread * i / (ShadowLayers - 1);
-            Shape(ShapePainter.Inset(area, -grow), round, radius + grow, c, coveredDownTo);
-        }
+        var surface = shapes.Surface;
+        if (angle == 0 && surface.DrawLook(look, centre + new Vector2(area.X - look.Margin, area.Y - look.Margin))) return;
+        surface.Push(centre, angle);
+        look.Paint(shapes, new Vector2(area.X, area.Y));
+        surface.Pop();
     }
 
     /// <summary>The part of the rectangle a straight fill shows: from the left, or from the bottom.</summary>

@@ -50,7 +50,11 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             font = GetFontDefault();
         }
         Metrics = MetricsOf(font, ownFont);
+        Looks = new LookAtlas(new ShapePainter(this));
     }
+
+    /// <summary>Painted copies of the looks the window draws again and again; the window turns them on for its frames.</summary>
+    public LookAtlas Looks { get; }
 
     public FontMetrics Metrics { get; }
 
@@ -107,11 +111,14 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         fixed (int* p = codepoints) DrawTextCodepoints(font, p, n, topLeft, size, Metrics.Gap(size), color);
     }
 
+    public bool DrawLook(in Look look, Vector2 canvasTopLeft) => Looks.Draw(look, canvasTopLeft);
+
     public void EndFrame() => textures.EndFrame();
 
     public void Dispose()
     {
         textures.Dispose();
+        Looks.Dispose();
         SetShapesTexture(default, default); // back to raylib's own white pixel
         UnloadTexture(disc);
         if (ownFont) UnloadFont(font);

@@ -62,7 +62,7 @@ internal sealed class SceneRenderer
     void DrawImage(Image image, CanvasView view)
     {
         var rect = view.Place(image.transform);
-        float margin = image.sprite?.shadow == true ? ImagePainter.ShadowDrop + ImagePainter.ShadowSpread : 0;
+        float margin = image.sprite?.shadow == true ? Look.ShadowDrop + Look.ShadowSpread : 0;
         var bounds = rect.Bounds(margin);
         // Long lists run far below the canvas; what lies wholly outside it is not drawn.
         if (!bounds.IntersectsWith(Canvas)) return;

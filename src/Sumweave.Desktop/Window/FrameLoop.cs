@@ -16,6 +16,7 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
     public const float MaxFrameSeconds = 0.1f;
     const float FixedStep = 1f / 60f;
     const int ScreenshotFrames = 120;
+    const int DrawnBeforeScreenshot = 3;
 
     readonly PerfOverlay overlay = new();
     readonly SceneChangeCollector collector = new();
@@ -46,8 +47,9 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
             // The first frame's game update ran during start-up, while the window opened.
             if (frame > 1) host.Frame(uncapped ? FixedStep : Math.Min(seconds, MaxFrameSeconds));
             long updated = Stopwatch.GetTimestamp();
-            // A screenshot shows only its last frame: the ones between are game steps, not pictures.
-            if (screenshot != null && frame > 1 && frame < ScreenshotFrames) continue;
+            // A screenshot shows only its last frame: the ones between are game steps, not pictures, but
+            // for the last few, so that the picture is made as every steady frame is (with painted copies).
+            if (screenshot != null && frame > 1 && frame < ScreenshotFrames - DrawnBeforeScreenshot) continue;
             window.Draw(host, overlay);
             long drawn = Stopwatch.GetTimestamp();
             if (screenshot != null && frame == ScreenshotFrames) return Finish(window.SaveScreenshot(screenshot), screenshot);
@@ -58,7 +60,7 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
             collector.AfterFrame();
             if (perf != null && perf.Add(parts))
             {
-                perf.Print(Console.Out);
+                perf.Print(Console.Out, host.Surface.Looks.Count);
                 return 0;
             }
             overlay.Add(frame == 1 ? 0 : seconds, parts);

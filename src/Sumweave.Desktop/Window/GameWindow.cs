@@ -88,13 +88,15 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Draws the frame, the readout over it in window pixels; <see cref="EndFrame"/> shows it.</summary>
     public void Draw(DesktopHost host, PerfOverlay overlay)
     {
+        var fit = Fit;
+        host.Surface.Looks.Begin(fit.Scale, fit.Offset);
         BeginDrawing();
         ClearBackground(Colors.Paper);
-        var fit = Fit;
         var area = fit.Area();
         BeginScissorMode(area.X, area.Y, area.Width, area.Height);
         BeginMode2D(new Camera2D { Offset = fit.Offset, Zoom = fit.Scale });
         host.Renderer.Draw(host, Camera.main);
+        host.Surface.Looks.End();
         FocusRing.Draw(host, Camera.main);
         EndScissorMode();
         LetterboxBars.Pieces(fit, GetScreenWidth(), GetScreenHeight(), host.Renderer.Spanning, barPieces);

@@ -33,7 +33,8 @@ internal sealed class PerfRun(int frames, int width, int height)
         for (int g = 0; g < 3; g++) startCollections[g] = GC.CollectionCount(g);
     }
 
-    public void Print(TextWriter output)
+    /// <param name="copies">Painted copies of looks the window kept (they stand for most of a board's shapes).</param>
+    public void Print(TextWriter output, int copies)
     {
         long allocated = GC.GetTotalAllocatedBytes(precise: true) - startAllocated;
         var (memory, files) = ResidentMemory.Read();
@@ -47,6 +48,7 @@ internal sealed class PerfRun(int frames, int width, int height)
             $"(a change of {MiB(memory - firstMemory)} MiB; {MiB(files)} MiB of it are pages of files, mostly shared libraries)");
         output.WriteLine($"garbage collections while measuring: gen0 {Collections(0)}, gen1 {Collections(1)}, gen2 {Collections(2)}; " +
             $"managed allocations {allocated / (double)Math.Max(1, count):0} B per frame");
+        output.WriteLine($"painted copies of looks drawn as one quad each: {copies}");
         output.WriteLine(StartupTimes.Report());
     }
 

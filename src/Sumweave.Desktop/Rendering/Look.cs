@@ -1,0 +1,88 @@
+using System.Numerics;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Sumweave.Desktop.Rendering;
+
+/// <summary>
+/// How one upright part of an image looks, without where it is: a shape's drop shadow, or the shape
+/// itself with its border. Equal looks paint equal pixels, so the window can keep a painted copy of
+/// each look it draws again and again (<see cref="LookAtlas"/>). Sizes are canvas pixels; colours
+/// are packed RGBA so that comparing looks allocates nothing.
+/// </summary>
+internal readonly record struct Look(LookKind Kind, bool Round, Vector2 Size, float Radius, uint Fill, float Border, uint BorderFill, float CoveredFrom)
+{
+    /// <summary>Canvas pixels the shadow sits below its shape.</summary>
+    public const float ShadowDrop = 6f;
+    /// <summary>Canvas pixels the shadow's soft edge spreads.</summary>
+    public const float ShadowSpread = 4.5f;
+    const int ShadowLayers = 4;
+
+    /// <summary>
+    /// The shadow of a shape of <paramref name="size"/> drawn at <paramref name="alpha"/>. When the
+    /// shape is opaque and upright it hides the shadow's middle down to a pixel above its own bottom
+    /// edge, which is then left out (llvmpipe's time goes mostly on pixels).
+    /// </summary>
+    public static Look Shadow(Vector2 size, bool round, float radius, float alpha, bool hidden)
+    {
+        // Layers that grow outward; where all overlap they add up to the shadow's 15 %, so the edge fades.
+        float layer = 1f - MathF.Pow(1f - Colors.Shadow.a * alpha, 1f / ShadowLayers);
+        float covered = hidden ? size.Y - ShadowDrop - 1 : float.NegativeInfinity;
+        return new Look(LookKind.Shadow, round, size, radius, Pack(Colors.From(Colors.Shadow.WithAlpha(layer))), 0, 0, covered);
+    }
+
+    /// <summary>A filled shape with an optional border of <paramref name="border"/> pixels inside its edge.</summary>
+    public static Look Body(Vector2 size, bool round, float radius, RColor fill, float border, RColor borderFill) =>
+        new(LookKind.Body, round, size, radius, Pack(fill), border > 0 && borderFill.A > 0 ? border : 0, border > 0 ? Pack(borderFill) : 0, float.NegativeInfinity);
+
+    /// <summary>Canvas pixels the look reaches past its shape's rectangle on every side.</summary>
+    public float Margin => Kind == LookKind.Shadow ? ShadowSpread : 0;
+
+    /// <summary>
+    /// Whether a copy painted on a clear background composes exactly as painting it in place: true
+    /// unless a see-through border lies under the fill (the copy could not hold both colours).
+    /// </summary>
+    public bool Copyable => Kind == LookKind.Shadow || Border <= 0 || (BorderFill & 0xFF) == 0xFF;
+
+    /// <summary>The colour a copy's background starts from, clear: the colour of its lowest layer.</summary>
+    public RColor Ground => Unpack((Border > 0 ? BorderFill : Fill) & 0xFFFFFF00);
+
+    /// <summary>Paints the look with its shape's rectangle at <paramref name="topLeft"/>, in the current transform.</summary>
+    public void Paint(ShapePainter shapes, Vector2 topLeft)
+    {
+        var area = new Rectangle(topLeft.X, topLeft.Y, Size.X, Size.Y);
+        if (Kind == LookKind.Shadow)
+        {
+            var c = Unpack(Fill);
+            for (int i = 0; i < ShadowLayers; i++)
+            {
+                float grow = ShadowSpread * i / (ShadowLayers - 1);
+                Shape(shapes, ShapePainter.Inset(area, -grow), Radius + grow, c, topLeft.Y + CoveredFrom);
+            }
+            return;
+        }
+        float radius = Radius;
+        var fill = Unpack(Fill);
+        if (Border > 0)
+        {
+            // Under an opaque fill only the border's rim shows.
+            if (!Round && fill.A == 255) shapes.RoundedFrame(area, radius, Border, Unpack(BorderFill));
+            else Shape(shapes, area, radius, Unpack(BorderFill));
+            area = ShapePainter.Inset(area, Border);
+            radius = MathF.Max(0, radius - Border);
+        }
+        Shape(shapes, area, radius, fill);
+    }
+
+    void Shape(ShapePainter shapes, Rectangle area, float radius, RColor c, float coveredDownTo = float.NegativeInfinity)
+    {
+        if (Round) shapes.Ellipse(area, c);
+        else shapes.RoundedRect(area, radius, c, coveredDownTo);
+    }
+
+    static uint Pack(RColor c) => (uint)c.R << 24 | (uint)c.G << 16 | (uint)c.B << 8 | c.A;
+
+    static RColor Unpack(uint v) => new((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+}
+
+internal enum LookKind : byte { Shadow, Body }

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Sumweave.Desktop.Rendering;
+
+/// <summary>
+/// The bookkeeping of <see cref="LookAtlas"/>, without a GPU: which looks have a painted copy and
+/// where it sits, which are due one, and the atlas's shelves. A look is due a copy once it has been
+/// drawn in two frames running at the same place (to 1/64 of a window pixel), so moving and
+/// growing things get none. A new scale or origin drops every copy; so does a full atlas, a while
+/// after it filled, to make room for what is drawn by then.
+/// </summary>
+internal sealed class LookSlots
+{
+    /// <summary>Atlas pixels across; the rows follow the scale (<see cref="HeightFor"/>).</summary>
+    public const int Width = 1024;
+    /// <summary>Frames a full atlas waits before its copies are dropped and it fills again.</summary>
+    public const int RefillAfter = 120;
+    // Positions to 1/64 of a pixel: what float noise moves is the same place, and a copy's edges
+    // stay within 1/128 px of painting in place (where a pixel's centre falls decides hard edges).
+    const float Steps = 64f;
+    const int Gutter = 1;
+
+    public readonly record struct Key(Look Look, float FractionX, float FractionY);
+
+    readonly Dictionary<Key, Rectangle> slots = new();
+    readonly List<(Key Key, Rectangle Slot)> due = new();
+    HashSet<Key> missedBefore = new(), missedNow = new();
+    bool full;
+    int shelfX, shelfY, shelfHeight, frame, emptiedAt;
+
+    /// <summary>Window pixels per canvas pixel, and the canvas's corner in the window, of this frame.</summary>
+    public float Scale { get; private set; }
+    public Vector2 Origin { get; private set; }
+    /// <summary>Atlas rows for this scale.</summary>
+    public int Height { get; private set; }
+    /// <summary>Copies painted and kept.</summary>
+    public int Count => slots.Count;
+    /// <summary>Copies to paint before this frame is drawn: each look and its slot; then <see cref="Painted"/>.</summary>
+    public IReadOnlyList<(Key Key, Rectangle Slot)> Due => due;
+
+    /// <summary>
+    /// Rows of the atlas for a canvas drawn at <paramref name="scale"/>: the copies' area grows with its
+    /// square, and the largest board with the menu's looks takes about 760 rows at full size.
+    /// </summary>
+    public static int HeightFor(float scale) =>
+        (int)Math.Clamp(BitOperations.RoundUpToPowerOf2((uint)MathF.Ceiling(1800 * scale * scale)), 512, 2048);
+
+    /// <summary>A new frame drawn at <paramref name="scale"/> from <paramref name="origin"/>.</summary>
+    public void Begin(float scale, Vector2 origin)
+    {
+        frame++;
+        if (scale != Scale || origin != Origin || (full && frame - emptiedAt > RefillAfter)) Empty(scale);
+        Scale = scale;
+        Origin = origin;
+        (missedBefore, missedNow) = (missedNow, missedBefore);
+        missedNow.Clear();
+    }
+
+    /// <summary>The due copies are painted: they are found from now on.</summary>
+    public void Painted()
+    {
+        foreach (var (key, slot) in due) slots[key] = slot;
+        due.Clear();
+    }
+
+    /// <summary>
+    /// The copy of <paramref name="look"/> whose margin's corner is at <paramref name="canvasTopLeft"/>:
+    /// its slot and the whole window pixel to draw it at. A miss is noted (the second in a row makes it due).
+    /// </summary>
+    public bool TryFind(in Look look, Vector2 canvasTopLeft, out Rectangle slot, out Vector2 windowCorner)
+    {
+        var window = Vector2.Round((canvasTopLeft * Scale + Origin) * Steps) / Steps;
+        windowCorner = new Vector2(MathF.Floor(window.X), MathF.Floor(window.Y));
+        var key = new Key(look, window.X - windowCorner.X, window.Y - windowCorner.Y);
+        if (slots.TryGetValue(key, out slot)) return true;
+        if (look.Copyable && missedNow.Add(key) && !full && missedBefore.Contains(key)) Reserve(key);
+        return false;
+    }
+
+    void Reserve(Key key)
+    {
+        var look = key.Look;
+        int w = (int)MathF.Ceiling(key.FractionX + (look.Size.X + 2 * look.Margin) * Scale);
+        int h = (int)MathF.Ceiling(key.FractionY + (look.Size.Y + 2 * look.Margin) * Scale);
+        if (Place(w, h, out var slot)) due.Add((key, slot));
+        else full = true;
+    }
+
+    // Shelves left to right, top to bottom.
+    bool Place(int w, int h, out Rectangle slot)
+    {
+        slot = default;
+        if (w <= 0 || h <= 0 || w > Width || h > Height) return false;
+        if (shelfX + w > Width)
+        {
+            shelfY += shelfHeight + Gutter;
+            shelfX = 0;
+            shelfHeight = 0;
+        }
+        if (shelfY + h > Height) return false;
+        slot = new Rectangle(shelfX, shelfY, w, h);
+        shelfX += w + Gutter;
+        shelfHeight = Math.Max(shelfHeight, h);
+        return true;
+    }
+
+    void Empty(float scale)
+    {
+        slots.Clear();
+        due.Clear();
+        missedBefore.Clear();
+        missedNow.Clear();
+        shelfX = shelfY = shelfHeight = 0;
+        full = false;
+        emptiedAt = frame;
+        Height = HeightFor(scale);
+    }
+}
