@@ -29,13 +29,6 @@ internal sealed class LookAtlas(ShapePainter painter) : IDisposable
     public void Begin(float scale, Vector2 origin)
     {
         slots.Begin(scale, origin);
-        if (!loaded || target.Texture.Height != slots.Height)
-        {
-            if (loaded) UnloadRenderTexture(target);
-            target = ColourTarget(LookSlots.Width, slots.Height);
-            SetTextureFilter(target.Texture, TextureFilter.Point);
-            loaded = true;
-        }
         if (slots.Due.Count > 0) PaintDue();
         on = true;
     }
@@ -56,6 +49,14 @@ internal sealed class LookAtlas(ShapePainter painter) : IDisposable
 
     void PaintDue()
     {
+        // Made when first needed, a few frames in: start-up does not wait for it.
+        if (!loaded || target.Texture.Height != slots.Height)
+        {
+            if (loaded) UnloadRenderTexture(target);
+            target = ColourTarget(LookSlots.Width, slots.Height);
+            SetTextureFilter(target.Texture, TextureFilter.Point);
+            loaded = true;
+        }
         BeginTextureMode(target);
         // Colour blends as usual and coverage adds up: a copy holds its colour and alpha, unpremultiplied.
         Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
