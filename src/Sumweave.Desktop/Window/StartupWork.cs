@@ -22,8 +22,9 @@ internal sealed class StartupWork
     /// <summary>Seconds of game time of the first frame, run before the window shows anything.</summary>
     public const float FirstFrameSeconds = 1f / 60f;
 
-    readonly Task<(string? Path, FontAtlas? Atlas)> font;
-    readonly Task<(byte[] Pixels, int Levels)> disc;
+    // Let go once the host is shown: the font's and the disc's pixels are then on the GPU.
+    Task<(string? Path, FontAtlas? Atlas)>? font;
+    Task<(byte[] Pixels, int Levels)>? disc;
     readonly Task<DesktopHost> game;
 
     StartupWork(RaylibAudioOutput sound, string? scene)
@@ -64,9 +65,11 @@ internal sealed class StartupWork
     public DesktopHost Host()
     {
         var host = game.GetAwaiter().GetResult();
-        var (pixels, levels) = disc.Result;
-        var (fontPath, atlas) = font.Result;
+        var (pixels, levels) = disc!.Result;
+        var (fontPath, atlas) = font!.Result;
         host.Show(new RaylibSurface(fontPath, atlas, pixels, levels));
+        disc = null;
+        font = null;
         return host;
     }
 
