@@ -33,7 +33,7 @@ internal sealed class LookSlots
     public float Scale { get; private set; }
     public Vector2 Origin { get; private set; }
     /// <summary>Atlas rows for this scale.</summary>
-    public int Height { get; private set; }
+    public int Height => HeightFor(Scale);
     /// <summary>Copies painted and kept.</summary>
     public int Count => slots.Count;
     /// <summary>Copies to paint before this frame is drawn: each look and its slot; then <see cref="Painted"/>.</summary>
@@ -50,7 +50,7 @@ internal sealed class LookSlots
     public void Begin(float scale, Vector2 origin)
     {
         frame++;
-        if (scale != Scale || origin != Origin || (full && frame - emptiedAt > RefillAfter)) Empty(scale);
+        if (scale != Scale || origin != Origin || (full && frame - emptiedAt > RefillAfter)) Empty();
         Scale = scale;
         Origin = origin;
         (missedBefore, missedNow) = (missedNow, missedBefore);
@@ -105,7 +105,7 @@ internal sealed class LookSlots
         return true;
     }
 
-    void Empty(float scale)
+    void Empty()
     {
         slots.Clear();
         due.Clear();
@@ -114,6 +114,5 @@ internal sealed class LookSlots
         shelfX = shelfY = shelfHeight = 0;
         full = false;
         emptiedAt = frame;
-        Height = HeightFor(scale);
     }
 }

@@ -99,7 +99,7 @@ internal sealed class GameWindow : IDisposable
         host.Surface.Looks.End();
         FocusRing.Draw(host, Camera.main);
         EndScissorMode();
-        LetterboxBars.Pieces(fit, GetScreenWidth(), GetScreenHeight(), host.Renderer.Spanning, barPieces);
+        LetterboxBars.Pieces(fit, Width, Height, host.Renderer.Spanning, barPieces);
         LetterboxBars.Draw(barPieces);
         EndMode2D();
         overlay.Draw(host.Surface, host.Surface.Metrics);
