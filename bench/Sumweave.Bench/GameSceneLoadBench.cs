@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Sumweave.Engine.Hosting;
 using Sumweave.Engine.Rendering;
-using Sumweave.Engine.Scenes;
 using Sumweave.Game.Meta;
 using Sumweave.Game.Puzzle;
 using Sumweave.Game.Scenes;
@@ -34,8 +33,7 @@ public class GameSceneLoadBench
     [Benchmark]
     public int LoadLegendLevel()
     {
-        SceneManager.LoadScene(BuildList.GameSceneIndex);
-        host.Step();  // the old scene goes, the new one is built
+        host.LoadScene(BuildList.GameSceneIndex);  // the old scene goes, the new one is built
         host.Step();  // the session starts and instantiates the level
         return DrawOrder.Visible(host).Count;
     }

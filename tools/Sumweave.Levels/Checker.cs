@@ -58,7 +58,7 @@ public sealed class Checker(TextWriter output, TextWriter error)
             return $"{path}: no arrangement of the tray's tiles makes every equation hold";
         if (result.solutions > 1)
             return $"{path}: {result.solutions} arrangements of the tray's tiles make every equation hold; a level needs exactly one";
-        var signature = string.Join("|", level.Cells.Select(cell => $"{cell.row},{cell.column},{cell.token}")) + "#" + string.Join(" ", level.Tray.Order(StringComparer.Ordinal));
+        var signature = LevelSignature.Of(level);
         if (!firstBySignature.TryAdd(signature, path))
             return $"{path}: the same board and tray as {firstBySignature[signature]}";
         difficulty[path] = Difficulty.Of(level, result);

@@ -1,6 +1,6 @@
 using Raylib_cs;
-using Sumweave.Engine.Hosting;
 using Sumweave.Engine.Rendering;
+using Sumweave.Game.Scenes;
 using static Raylib_cs.Raylib;
 
 namespace Sumweave.Desktop.Rendering;
@@ -16,9 +16,9 @@ internal static class FocusRing
     const float Gap = 6f;
     // The rounding of shapes without a sprite of their own, as a share of the shorter side.
     const float DefaultCorner = 0.22f;
-    static readonly Raylib_cs.Color Primary = Colors.From(Sumweave.Engine.Rendering.Color.FromHex("#3D5A80"));
+    static readonly Raylib_cs.Color Primary = Colors.From(Palette.Primary);
 
-    public static void Draw(GameHost host, Camera? camera)
+    public static void Draw(DesktopHost host, Camera? camera)
     {
         var focus = host.Focus;
         var obj = focus.focused;
@@ -32,10 +32,8 @@ internal static class FocusRing
         float corner = sprite?.shape == SpriteShape.Circle ? 0.5f : sprite?.cornerRadius ?? DefaultCorner;
         float radius = corner * MathF.Min(rect.Size.X, rect.Size.Y) + grow;
         float roundness = Math.Clamp(2f * radius / MathF.Min(box.Width, box.Height), 0f, 1f);
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(rect.Centre.X, rect.Centre.Y, 0);
-        if (rect.Angle != 0) Rlgl.Rotatef(rect.Angle, 0, 0, 1);
+        host.Surface.Push(rect.Centre, rect.Angle);
         DrawRectangleRoundedLinesEx(box, roundness, 16, Thickness, Primary);
-        Rlgl.PopMatrix();
+        host.Surface.Pop();
     }
 }

@@ -95,7 +95,6 @@ internal sealed class SceneRenderer
 
     void IndexButtons()
     {
-        buttons.Clear();
         foreach (var obj in objects)
         {
             var button = obj.GetComponent<Button>();
@@ -124,8 +123,9 @@ internal sealed class SceneRenderer
         };
         var topLeft = new Vector2(x, -measured.Y / 2f);
         var box = new CanvasRect(rect.Point(topLeft + measured / 2f), measured, rect.Angle);
-        if (!box.Bounds().IntersectsWith(Canvas)) return;
-        labels.Add(box.Bounds(), new TextCommand(shown, rect.Centre, rect.Angle, topLeft, size, Colors.From(label.color)));
+        var bounds = box.Bounds();
+        if (!bounds.IntersectsWith(Canvas)) return;
+        labels.Add(bounds, new TextCommand(shown, rect.Centre, rect.Angle, topLeft, size, Colors.From(label.color)));
     }
 
     void DrawLabel(TextCommand c)

@@ -32,7 +32,7 @@ internal sealed class GameWindow : IDisposable
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(width, height, Title);
         FitScreen(width, height);
-        SetWindowMinSize(270, 480);
+        SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         SetExitKey(KeyboardKey.Null);
         WindowIcon.Apply();
         habits?.Restore(keepSize: sizeGiven);

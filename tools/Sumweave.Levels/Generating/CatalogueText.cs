@@ -1,6 +1,4 @@
 using System.Text;
-using System.Text.Encodings.Web;
-using System.Text.Json;
 
 namespace Sumweave.Levels.Generating;
 
@@ -13,12 +11,12 @@ public static class CatalogueText
     public static string Json(string tutorial, IReadOnlyList<(string mode, IReadOnlyList<string> paths)> modes)
     {
         var text = new StringBuilder();
-        text.Append("{ \"tutorial\": ").Append(Quote(tutorial)).Append(",\n");
+        text.Append("{ \"tutorial\": ").Append(LevelText.Quote(tutorial)).Append(",\n");
         foreach (var (mode, paths) in modes)
         {
             var indent = new string(' ', mode.Length + 7);
-            var lines = paths.Chunk(4).Select(chunk => string.Join(", ", chunk.Select(Quote)));
-            text.Append("  ").Append(Quote(mode)).Append(": [ ").Append(string.Join(",\n" + indent, lines)).Append(" ],\n");
+            var lines = paths.Chunk(4).Select(chunk => string.Join(", ", chunk.Select(LevelText.Quote)));
+            text.Append("  ").Append(LevelText.Quote(mode)).Append(": [ ").Append(string.Join(",\n" + indent, lines)).Append(" ],\n");
         }
         text.Append("  \"trophies\": [\n");
         text.Append(string.Join(",\n", Months.Select(month =>
@@ -26,9 +24,4 @@ public static class CatalogueText
         text.Append(" ] }\n");
         return text.ToString();
     }
-
-    // Level text is plain ASCII; the relaxed encoder leaves "+" as it is.
-    private static readonly JsonSerializerOptions Plain = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
-    private static string Quote(string text) => JsonSerializer.Serialize(text, Plain);
 }

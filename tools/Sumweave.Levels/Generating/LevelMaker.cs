@@ -59,12 +59,11 @@ public static class LevelMaker
             AddDecoys(board, blanks, tray, Math.Min(Amount(profile.decoys, t, rng), profile.maxTiles - tray.Count), rng);
             rng.Shuffle(tray);
             var rows = board.Rows(blanks);
-            var signature = string.Join("|", rows.Select(row => string.Join(" ", row))) + "#" + string.Join(" ", tray.Order(StringComparer.Ordinal));
             var level = Parse(rows, tray);
             var result = Solver.Count(level);
             if (result.solutions != 1 || !result.complete)
                 throw new InvalidOperationException("a generated level lost its unique solution");
-            return (new GeneratedLevel(rows, tray, Difficulty.Of(level, result)), signature);
+            return (new GeneratedLevel(rows, tray, Difficulty.Of(level, result)), LevelSignature.Of(level));
         }
         throw new InvalidOperationException($"no {profile.mode} level after {Attempts} attempts at t = {t:0.00}");
     }

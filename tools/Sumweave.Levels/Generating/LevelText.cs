@@ -28,5 +28,5 @@ public static class LevelText
     // Level text is plain ASCII; the relaxed encoder leaves "+" as it is.
     private static readonly JsonSerializerOptions Plain = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    private static string Quote(string text) => JsonSerializer.Serialize(text, Plain);
+    internal static string Quote(string text) => JsonSerializer.Serialize(text, Plain);
 }
