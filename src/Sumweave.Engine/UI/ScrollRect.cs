@@ -71,8 +71,10 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     {
         top = float.MinValue;
         bottom = float.MaxValue;
-        foreach (var child in content!.Children)
+        // An indexed loop: this runs every frame and a foreach over the list interface would box an enumerator.
+        for (int i = 0; i < content!.childCount; i++)
         {
+            var child = content.GetChild(i);
             if (!child.gameObject.activeSelf) continue;
             float half = child.size.Y * child.localScale.Y / 2f;
             top = MathF.Max(top, child.localPosition.Y + half);
