@@ -40,13 +40,12 @@ public sealed class EventSystem
     public void AddScroll(float notches) => wheel += notches;
 
     /// <summary>The pointer went down this frame.</summary>
-    public bool pressedThisFrame => down && !wasDownBefore;
-    bool wasDownBefore;
+    public bool pressedThisFrame { get; private set; }
 
     internal void Process()
     {
-        wasDownBefore = wasDown;
-        if (down && !wasDown) Press();
+        pressedThisFrame = down && !wasDown;
+        if (pressedThisFrame) Press();
         else if (down && data != null) Move();
         else if (!down && wasDown && data != null) { Move(); Release(); }
         wasDown = down;
