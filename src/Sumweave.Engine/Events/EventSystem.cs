@@ -25,7 +25,6 @@ public sealed class EventSystem
     Vector2 lastPosition;
     PointerEventData? data;
     GameObject? pressHandler, clickHandler, dragHandler;
-    readonly List<Component> receivers = new();
     readonly List<GameObject> visible = new();
 
     /// <summary>The pointer's state for the coming frame (set by the host's input).</summary>
@@ -41,13 +40,12 @@ public sealed class EventSystem
     public void AddScroll(float notches) => wheel += notches;
 
     /// <summary>The pointer went down this frame.</summary>
-    public bool pressedThisFrame => down && !wasDownBefore;
-    bool wasDownBefore;
+    public bool pressedThisFrame { get; private set; }
 
     internal void Process()
     {
-        wasDownBefore = wasDown;
-        if (down && !wasDown) Press();
+        pressedThisFrame = down && !wasDown;
+        if (pressedThisFrame) Press();
         else if (down && data != null) Move();
         else if (!down && wasDown && data != null) { Move(); Release(); }
         wasDown = down;
@@ -108,15 +106,13 @@ public sealed class EventSystem
     {
         if (!target.IsAlive()) return;
         // A copy: a handler may add components to its own object.
-        receivers.Clear();
-        receivers.AddRange(target!.Components);
-        foreach (var c in receivers)
+        using var receivers = new Snapshot<Component>(target!.Components);
+        foreach (var c in receivers.Items)
         {
             if (!Receives(c)) continue;
             try { Call(c, step, e); }
             catch (Exception ex) { Diagnostics.Log.Error($"{HandlerNames[(int)step]} on {target.name} failed: {ex}"); }
         }
-        receivers.Clear();
     }
 
     static void Call(Component c, Step step, PointerEventData e)

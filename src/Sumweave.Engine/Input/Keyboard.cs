@@ -23,26 +23,16 @@ public sealed class Keyboard
     /// <summary>This frame's presses that nobody has taken yet, in the order they came.</summary>
     public IReadOnlyList<KeyPress> pressedThisFrame => pressed;
 
-    /// <summary>Characters typed this frame and not yet taken.</summary>
-    public string typedThisFrame => typed;
-
-    /// <summary>True when any key was pressed or character typed this frame (taken or not).</summary>
-    public bool usedThisFrame { get; private set; }
-
     /// <summary>Takes this frame's first press of <paramref name="key"/>; false when there is none.</summary>
-    public bool Take(Key key) => Take(key, out _);
-
-    public bool Take(Key key, out KeyPress press)
+    public bool Take(Key key)
     {
         // A plain loop: this runs several times every frame and must not allocate.
         for (int i = 0; i < pressed.Count; i++)
         {
             if (pressed[i].key != key) continue;
-            press = pressed[i];
             pressed.RemoveAt(i);
             return true;
         }
-        press = default;
         return false;
     }
 
@@ -61,6 +51,5 @@ public sealed class Keyboard
         queued.Clear();
         typed = queuedText.ToString();
         queuedText.Clear();
-        usedThisFrame = pressed.Count > 0 || typed.Length > 0;
     }
 }

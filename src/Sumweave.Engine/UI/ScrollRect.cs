@@ -13,7 +13,7 @@ namespace Sumweave.Engine.UI;
 /// scroll the list and do not click the button. The viewport needs a pointer target (an image, which
 /// may be transparent) for drags and wheel turns over its empty parts.
 /// </summary>
-public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public sealed class ScrollRect : Behaviour, IDragHandler, IScrollHandler
 {
     public Transform? content;
     /// <summary>World units the content moves per wheel notch.</summary>
@@ -27,12 +27,8 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>The furthest <see cref="scrolled"/> can go: content height minus viewport height, at least 0.</summary>
     public float maxScroll { get; private set; }
 
-    public void OnBeginDrag(PointerEventData e) { }
-
     // Canvas y points down: an upward drag (negative delta) lifts the content, further down the list.
     public void OnDrag(PointerEventData e) => ScrollBy(-e.delta.Y / PixelsPerUnit);
-
-    public void OnEndDrag(PointerEventData e) { }
 
     public void OnScroll(PointerEventData e) => ScrollBy(-e.scrollDelta.Y * scrollSensitivity);
 
@@ -71,8 +67,10 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     {
         top = float.MinValue;
         bottom = float.MaxValue;
-        foreach (var child in content!.Children)
+        // An indexed loop: this runs every frame and a foreach over the list interface would box an enumerator.
+        for (int i = 0; i < content!.childCount; i++)
         {
+            var child = content.GetChild(i);
             if (!child.gameObject.activeSelf) continue;
             float half = child.size.Y * child.localScale.Y / 2f;
             top = MathF.Max(top, child.localPosition.Y + half);
