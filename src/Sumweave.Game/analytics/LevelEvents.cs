@@ -2,6 +2,7 @@ using System.Globalization;
 using Sumweave.Game.Meta;
 using Sumweave.Game.Platform;
 using Sumweave.Game.Platform.Backend;
+using Sumweave.Game.Puzzle;
 using Sumweave.Game.Remote;
 
 namespace Sumweave.Game.Analytics;
@@ -9,8 +10,6 @@ namespace Sumweave.Game.Analytics;
 /// <summary>Level start, level end and milestone events, each sent once per installation (marked in the preference store).</summary>
 public static class LevelEvents
 {
-    static readonly string[] modes = ["Progression", "Challenge", "Brainiac", "Legend", "Daily"];
-
     /// <summary>
     /// "Mode_" + mode with "STARTED" or "ENDED" = the level number, the first time for this mode and
     /// level. An unknown mode sends nothing but is still marked; other states do nothing.
@@ -25,7 +24,7 @@ public static class LevelEvents
             default: return;
         }
         if (Prefs.GetInt(key, 0) != 0) return;
-        if (Array.IndexOf(modes, modeName) >= 0)
+        if (GameModes.AnalyticsNames.Contains(modeName))
             client.Send("Mode_" + modeName, EventParameter.Text(parameter, Number(levelNumber)));
         Prefs.SetInt(key, 1);
     }

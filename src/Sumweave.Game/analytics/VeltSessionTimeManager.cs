@@ -111,8 +111,7 @@ public sealed class VeltSessionTimeManager : Behaviour
 
     void SendAnalytics(string eventName)
     {
-        var manager = VeltAnalysisManager.Instance;
-        if (manager != null && !manager.sendAnalytics) return;
+        if (VeltAnalysisManager.Live is { sendAnalytics: false }) return;
         try { LocalBackend.Current.Analytics.Send(eventName); }
         catch (Exception e) { Log.Error(e.Message); }
     }

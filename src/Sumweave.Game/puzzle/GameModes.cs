@@ -14,6 +14,9 @@ public static class GameModes
 
     static readonly string[] Names = ["Progression", "Challenge", "Brainiac", "Legend"];
 
+    /// <summary>Every name <see cref="AnalyticsName"/> can give, in mode order.</summary>
+    public static IReadOnlyList<string> AnalyticsNames { get; } = [.. Names, "Daily"];
+
     /// <summary>Modes 0 to 3 have level arrays and progress keys of their own.</summary>
     public static bool HasLevelArray(int mode) => mode is >= 0 and <= 3;
 

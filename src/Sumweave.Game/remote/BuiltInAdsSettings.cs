@@ -28,7 +28,10 @@ public static class BuiltInAdsSettings
         lowMemorySettings = new AdsControl { AdDelay = 1, banner = true, RewardedAd = true },
     };
 
-    public static LowEndDevicesRoot LowEndDevices() => new() { Devices = ["Vivo 2007", "OPPO CPH1853"] };
+    /// <summary>The models that count as low-end without a remote list; each list made from it gets its own copy.</summary>
+    public static IReadOnlyList<string> LowEndModels { get; } = ["Vivo 2007", "OPPO CPH1853"];
+
+    public static LowEndDevicesRoot LowEndDevices() => new() { Devices = [.. LowEndModels] };
 
     static AndroidDevice? Versioned(AndroidOS os) => new()
     {

@@ -3,5 +3,5 @@ namespace Sumweave.Game.Remote;
 /// <summary>A parsed low-end model list.</summary>
 public sealed class LowEndDevices
 {
-    public string?[]? Devices = ["Vivo 2007", "OPPO CPH1853"];
+    public string?[]? Devices = [.. BuiltInAdsSettings.LowEndModels];
 }

@@ -25,13 +25,13 @@ public sealed partial class VeltAnalysisManager
     /// <summary>A banner, adaptive banner or medium rectangle has loaded.</summary>
     public void AdAnalysis(AdController.BannerAdTypes adType)
     {
-        if (sendAnalytics && AdEventNames.Of(adType) is { } name) AdAnalysis(name);
+        if (AdEventNames.Of(adType) is { } name) AdAnalysis(name);
     }
 
     /// <summary>A full-screen or app-open advert is about to show.</summary>
     public void AdAnalysis(AdController.AdType adType)
     {
-        if (sendAnalytics && AdEventNames.Of(adType) is { } name) AdAnalysis(name);
+        if (AdEventNames.Of(adType) is { } name) AdAnalysis(name);
     }
 
     /// <summary>An impression event to the back end chosen by <see cref="analyticsType"/>.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Diagnostics;
 using Sumweave.Engine.Hosting;
@@ -117,7 +116,7 @@ public sealed partial class VeltAnalysisManager
 
         remote_adsSettings = Register("Device_Settings", SettingsDocument.WriteRecord(settings.deviceSettings), OnFetchAdsSettings,
             "Json Devices Formatting Failed", "Defaul Device Json Settings {0}");
-        remote_LowEndDevices = Register("LowEndDevices", JsonSerializer.Serialize(settings.lowEndDevices, SettingsDocument.Options), OnFetchLowEndDevicesSettings,
+        remote_LowEndDevices = Register("LowEndDevices", settings.LowEndDevicesJson(), OnFetchLowEndDevicesSettings,
             "Json Low End Formatting Failed", "Defaul Low End Json Settings {0}");
     }
 
