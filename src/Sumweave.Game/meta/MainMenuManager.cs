@@ -8,6 +8,7 @@ using Sumweave.Engine.UI;
 using Sumweave.Game.Ads;
 using Sumweave.Game.Platform;
 using Sumweave.Game.Platform.Ranking;
+using Sumweave.Game.Puzzle;
 using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Game.Rewards;
 
@@ -78,7 +79,7 @@ public sealed partial class MainMenuManager : Behaviour
     public void ClickOnPlayDailyLevel()
     {
         Prefs.SetInt(PrefKeys.RandomLvl, Rand.Range(0, levelSettings?.game_levels_easy.Length ?? 0));
-        Prefs.SetInt(PrefKeys.GameMode, 6);
+        Prefs.SetInt(PrefKeys.GameMode, GameModes.Random);
         SceneManager.LoadScene(GameSceneName);
     }
 
