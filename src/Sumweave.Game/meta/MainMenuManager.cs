@@ -95,8 +95,7 @@ public sealed partial class MainMenuManager : Behaviour
     void RequestForReward(int tempVal)
     {
         if (tempVal != 1) return;
-        InAppPurchaseManager4.rewardIndex = 1;
-        InAppPurchaseManager4.my_RequestFor_RewardedAdd();
+        InAppPurchaseManager4.Request(tempVal);
     }
 
     /// <summary>The reward of a rewarded advert asked for from the menu: one hint.</summary>

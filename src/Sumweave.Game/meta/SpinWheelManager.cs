@@ -59,8 +59,7 @@ public sealed class SpinWheelManager : Behaviour
     {
         if (availableSpins <= 0)
         {
-            InAppPurchaseManager4.rewardIndex = 3;
-            InAppPurchaseManager4.my_RequestFor_RewardedAdd();
+            InAppPurchaseManager4.Request(3);
             return;
         }
         DecreaseSpins();
