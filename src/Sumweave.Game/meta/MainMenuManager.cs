@@ -99,10 +99,13 @@ public sealed partial class MainMenuManager : Behaviour
     }
 
     /// <summary>The reward of a rewarded advert asked for from the menu: one hint.</summary>
-    public void AddHint()
+    public void AddHint() => AddHints(1, this);
+
+    /// <summary>Adds to the stored hint count and shows the new count on <paramref name="menu"/>'s badge.</summary>
+    internal static void AddHints(int count, MainMenuManager? menu)
     {
-        Prefs.SetInt(PrefKeys.HintCount, Prefs.GetInt(PrefKeys.HintCount, 0) + 1);
-        UpdateHintTxt();
+        Prefs.SetInt(PrefKeys.HintCount, Prefs.GetInt(PrefKeys.HintCount, 0) + count);
+        menu?.UpdateHintTxt();
     }
 
     /// <summary>The reward of a rewarded advert asked for by the wheel: one spin, and the wheel may spin again.</summary>

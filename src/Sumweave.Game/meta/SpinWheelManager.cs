@@ -114,11 +114,7 @@ public sealed class SpinWheelManager : Behaviour
         gameObject.SetActive(false);
     }
 
-    public void AddHint(int valTemp)
-    {
-        Prefs.SetInt(PrefKeys.HintCount, Prefs.GetInt(PrefKeys.HintCount, 0) + valTemp);
-        MainMenuManager.instance?.UpdateHintTxt();
-    }
+    public void AddHint(int valTemp) => MainMenuManager.AddHints(valTemp, MainMenuManager.instance);
 
     public void OnClick_NoThanks() => gameObject.SetActive(false);
 
