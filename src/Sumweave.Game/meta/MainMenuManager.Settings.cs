@@ -6,8 +6,8 @@ namespace Sumweave.Game.Meta;
 /// <summary>The three settings switches: each stores its flag and shows the on or off picture.</summary>
 public sealed partial class MainMenuManager
 {
-    public void ClickOnSoundBtn() => Apply(!IsOn(PrefKeys.SoundStatus, PrefKeys.SoundStatusDefault), inmute_Sound, mute_Sound);
-    public void CheckSoundStatus() => Apply(IsOn(PrefKeys.SoundStatus, PrefKeys.SoundStatusDefault), inmute_Sound, mute_Sound);
+    public void ClickOnSoundBtn() => SettingFlags.Apply(!SettingFlags.SoundOn, inmute_Sound, mute_Sound);
+    public void CheckSoundStatus() => SettingFlags.Apply(SettingFlags.SoundOn, inmute_Sound, mute_Sound);
     public void mute_Sound() => SetSound(false);
     public void inmute_Sound() => SetSound(true);
 
@@ -18,26 +18,18 @@ public sealed partial class MainMenuManager
         if (sound_AudioSource != null) sound_AudioSource.enabled = on;
     }
 
-    public void ClickOnTimerBtn() => Apply(!IsOn(PrefKeys.TimerStatus, PrefKeys.TimerStatusDefault), on_Timer, off_Timer);
-    public void CheckTimerStatus() => Apply(IsOn(PrefKeys.TimerStatus, PrefKeys.TimerStatusDefault), on_Timer, off_Timer);
+    public void ClickOnTimerBtn() => SettingFlags.Apply(!SettingFlags.TimerOn, on_Timer, off_Timer);
+    public void CheckTimerStatus() => SettingFlags.Apply(SettingFlags.TimerOn, on_Timer, off_Timer);
     public void off_Timer() => SetFlag(PrefKeys.TimerStatus, timer_BTN, false);
     public void on_Timer() => SetFlag(PrefKeys.TimerStatus, timer_BTN, true);
 
-    public void ClickOnVibrationBtn() => Apply(!IsOn(PrefKeys.VibrationStatus, PrefKeys.VibrationStatusDefault), on_Vibration, off_Vibration);
-    public void CheckVibrationStatus() => Apply(IsOn(PrefKeys.VibrationStatus, PrefKeys.VibrationStatusDefault), on_Vibration, off_Vibration);
+    public void ClickOnVibrationBtn() => SettingFlags.Apply(!SettingFlags.VibrationOn, on_Vibration, off_Vibration);
+    public void CheckVibrationStatus() => SettingFlags.Apply(SettingFlags.VibrationOn, on_Vibration, off_Vibration);
     public void off_Vibration() => SetFlag(PrefKeys.VibrationStatus, vibration_BTN, false);
     public void on_Vibration() => SetFlag(PrefKeys.VibrationStatus, vibration_BTN, true);
 
     /// <summary>Does nothing: buttons click through the scene's sound player.</summary>
     public void playClikAudio() { }
-
-    static bool IsOn(string key, int defaultValue) => Prefs.GetInt(key, defaultValue) != 0;
-
-    static void Apply(bool on, Action turnOn, Action turnOff)
-    {
-        if (on) turnOn();
-        else turnOff();
-    }
 
     void SetFlag(string key, Button? button, bool on)
     {

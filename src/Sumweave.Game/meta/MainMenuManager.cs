@@ -8,6 +8,7 @@ using Sumweave.Engine.UI;
 using Sumweave.Game.Ads;
 using Sumweave.Game.Platform;
 using Sumweave.Game.Platform.Ranking;
+using Sumweave.Game.Puzzle;
 using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Game.Rewards;
 
@@ -78,7 +79,7 @@ public sealed partial class MainMenuManager : Behaviour
     public void ClickOnPlayDailyLevel()
     {
         Prefs.SetInt(PrefKeys.RandomLvl, Rand.Range(0, levelSettings?.game_levels_easy.Length ?? 0));
-        Prefs.SetInt(PrefKeys.GameMode, 6);
+        Prefs.SetInt(PrefKeys.GameMode, GameModes.Random);
         SceneManager.LoadScene(GameSceneName);
     }
 
@@ -94,15 +95,17 @@ public sealed partial class MainMenuManager : Behaviour
     void RequestForReward(int tempVal)
     {
         if (tempVal != 1) return;
-        InAppPurchaseManager4.rewardIndex = 1;
-        InAppPurchaseManager4.my_RequestFor_RewardedAdd();
+        InAppPurchaseManager4.Request(tempVal);
     }
 
     /// <summary>The reward of a rewarded advert asked for from the menu: one hint.</summary>
-    public void AddHint()
+    public void AddHint() => AddHints(1, this);
+
+    /// <summary>Adds to the stored hint count and shows the new count on <paramref name="menu"/>'s badge.</summary>
+    internal static void AddHints(int count, MainMenuManager? menu)
     {
-        Prefs.SetInt(PrefKeys.HintCount, Prefs.GetInt(PrefKeys.HintCount, 0) + 1);
-        UpdateHintTxt();
+        Prefs.SetInt(PrefKeys.HintCount, Prefs.GetInt(PrefKeys.HintCount, 0) + count);
+        menu?.UpdateHintTxt();
     }
 
     /// <summary>The reward of a rewarded advert asked for by the wheel: one spin, and the wheel may spin again.</summary>

@@ -59,8 +59,7 @@ public sealed class SpinWheelManager : Behaviour
     {
         if (availableSpins <= 0)
         {
-            InAppPurchaseManager4.rewardIndex = 3;
-            InAppPurchaseManager4.my_RequestFor_RewardedAdd();
+            InAppPurchaseManager4.Request(3);
             return;
         }
         DecreaseSpins();
@@ -115,11 +114,7 @@ public sealed class SpinWheelManager : Behaviour
         gameObject.SetActive(false);
     }
 
-    public void AddHint(int valTemp)
-    {
-        Prefs.SetInt(PrefKeys.HintCount, Prefs.GetInt(PrefKeys.HintCount, 0) + valTemp);
-        MainMenuManager.instance?.UpdateHintTxt();
-    }
+    public void AddHint(int valTemp) => MainMenuManager.AddHints(valTemp, MainMenuManager.instance);
 
     public void OnClick_NoThanks() => gameObject.SetActive(false);
 

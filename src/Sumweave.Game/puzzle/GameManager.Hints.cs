@@ -34,8 +34,7 @@ public sealed partial class GameManager
     public void RequestForReward(int tempVal)
     {
         if (tempVal != RewardHint && tempVal != RewardHintWin) return;
-        InAppPurchaseManager4.rewardIndex = tempVal;
-        InAppPurchaseManager4.my_RequestFor_RewardedAdd();
+        InAppPurchaseManager4.Request(tempVal);
     }
 
     public void ClickOnSettingHintBtn() => RequestForReward(RewardHint);

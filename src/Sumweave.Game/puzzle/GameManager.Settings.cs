@@ -1,6 +1,4 @@
-using Sumweave.Engine.Audio;
 using Sumweave.Engine.Core;
-using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Scenes;
 using Sumweave.Engine.UI;
 using Sumweave.Game.Meta;
@@ -66,95 +64,49 @@ public sealed partial class GameManager
 
     public void ClickOnCloseRateUs() => rateUsObj?.SetActive(false);
 
-    public void ClickOnSoundBtn()
+    public void ClickOnSoundBtn() => SettingFlags.Apply(!SettingFlags.SoundOn, inmute_Sound, mute_Sound);
+    public void CheckSoundStatus() => SettingFlags.Apply(SettingFlags.SoundOn, inmute_Sound, mute_Sound);
+    public void mute_Sound() => SetSound(false);
+    public void inmute_Sound() => SetSound(true);
+
+    void SetSound(bool on)
     {
-        if (Prefs.GetInt(PrefKeys.SoundStatus, PrefKeys.SoundStatusDefault) != 0) mute_Sound();
-        else inmute_Sound();
+        SetFlag(PrefKeys.SoundStatus, sound_BTN, on);
+        if (music_AudioSource != null) music_AudioSource.enabled = on;
+        if (sound_AudioSource != null) sound_AudioSource.enabled = on;
     }
 
-    public void ClickOnTimerBtn()
+    public void ClickOnTimerBtn() => SettingFlags.Apply(!SettingFlags.TimerOn, on_Timer, off_Timer);
+    public void CheckTimerStatus() => SettingFlags.Apply(SettingFlags.TimerOn, on_Timer, off_Timer);
+    public void on_Timer() => SetTimer(true);
+    public void off_Timer() => SetTimer(false);
+
+    // The clock shows and runs only while the switch is on.
+    void SetTimer(bool on)
     {
-        if (Prefs.GetInt(PrefKeys.TimerStatus, PrefKeys.TimerStatusDefault) != 0) off_Timer();
-        else on_Timer();
+        Prefs.SetInt(PrefKeys.TimerStatus, on ? 1 : 0);
+        timerTxtObj?.SetActive(on);
+        if (time != null) time.isTimerPaused = !on;
+        ShowToggle(timer_BTN, on);
     }
 
-    public void ClickOnVibrationBtn()
+    public void ClickOnVibrationBtn() => SettingFlags.Apply(!SettingFlags.VibrationOn, on_Vibration, off_Vibration);
+    public void CheckVibrationStatus() => SettingFlags.Apply(SettingFlags.VibrationOn, on_Vibration, off_Vibration);
+    public void on_Vibration() => SetFlag(PrefKeys.VibrationStatus, vibration_BTN, true);
+    public void off_Vibration() => SetFlag(PrefKeys.VibrationStatus, vibration_BTN, false);
+
+    void SetFlag(string key, Button? button, bool on)
     {
-        if (Prefs.GetInt(PrefKeys.VibrationStatus, PrefKeys.VibrationStatusDefault) != 0) off_Vibration();
-        else on_Vibration();
+        Prefs.SetInt(key, on ? 1 : 0);
+        ShowToggle(button, on);
     }
 
-    public void CheckSoundStatus()
-    {
-        if (Prefs.GetInt(PrefKeys.SoundStatus, PrefKeys.SoundStatusDefault) != 0) inmute_Sound();
-        else mute_Sound();
-    }
-
-    public void mute_Sound()
-    {
-        Prefs.SetInt(PrefKeys.SoundStatus, 0);
-        SetToggle(sound_BTN, mutedImage);
-        SetSources(false);
-    }
-
-    public void inmute_Sound()
-    {
-        Prefs.SetInt(PrefKeys.SoundStatus, 1);
-        SetToggle(sound_BTN, non_muted_img);
-        SetSources(true);
-    }
-
-    public void CheckTimerStatus()
-    {
-        if (Prefs.GetInt(PrefKeys.TimerStatus, PrefKeys.TimerStatusDefault) != 0) on_Timer();
-        else off_Timer();
-    }
-
-    public void on_Timer()
-    {
-        Prefs.SetInt(PrefKeys.TimerStatus, 1);
-        timerTxtObj?.SetActive(true);
-        if (time != null) time.isTimerPaused = false;
-        SetToggle(timer_BTN, non_muted_img);
-    }
-
-    public void off_Timer()
-    {
-        Prefs.SetInt(PrefKeys.TimerStatus, 0);
-        timerTxtObj?.SetActive(false);
-        if (time != null) time.isTimerPaused = true;
-        SetToggle(timer_BTN, mutedImage);
-    }
-
-    public void CheckVibrationStatus()
-    {
-        if (Prefs.GetInt(PrefKeys.VibrationStatus, PrefKeys.VibrationStatusDefault) != 0) on_Vibration();
-        else off_Vibration();
-    }
-
-    public void on_Vibration()
-    {
-        Prefs.SetInt(PrefKeys.VibrationStatus, 1);
-        SetToggle(vibration_BTN, non_muted_img);
-    }
-
-    public void off_Vibration()
-    {
-        Prefs.SetInt(PrefKeys.VibrationStatus, 0);
-        SetToggle(vibration_BTN, mutedImage);
-    }
-
-    void SetSources(bool on)
-    {
-        foreach (var source in new AudioSource?[] { music_AudioSource, sound_AudioSource })
-            if (source != null) source.enabled = on;
-    }
-
-    static void SetToggle(Button? button, Sprite? sprite)
+    void ShowToggle(Button? button, bool on)
     {
         var image = button?.GetComponent<Image>();
-        if (image != null) image.sprite = sprite;
+        if (image != null) image.sprite = on ? non_muted_img : mutedImage;
     }
 
+    // Haptics need a stored 1, where the switch shows any value but 0 as on.
     static bool VibrationOn => Prefs.GetInt(PrefKeys.VibrationStatus, PrefKeys.VibrationStatusDefault) == 1;
 }

@@ -42,6 +42,13 @@ public sealed class InAppPurchaseManager4 : Behaviour
         AdController.instance!.ChangeState();
     }
 
+    /// <summary>Remembers the reward kind, then asks for the advert that pays it.</summary>
+    public static void Request(int kind)
+    {
+        rewardIndex = kind;
+        my_RequestFor_RewardedAdd();
+    }
+
     /// <summary>The advert paid: the kind's analytics event first, then the reward to its screen (if that screen is loaded).</summary>
     public void GaveRewarded_RewardedVide()
     {

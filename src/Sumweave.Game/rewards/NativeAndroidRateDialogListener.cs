@@ -45,7 +45,7 @@ public sealed class NativeAndroidRateDialogListener : Behaviour
         if (index >= 3)
         {
             AdConstants.IsAdWasShowing = true;
-            if (AdController.instance.IsAlive()) AdController.instance!.iapInstance?.showRateMenu();
+            InAppPurchaseManager4.my_RequestFor_NativeRateUs();
             AdConstants.userHasRatedApp();
         }
         laterBtnClicked();

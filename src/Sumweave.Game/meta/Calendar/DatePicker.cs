@@ -92,9 +92,9 @@ public sealed partial class DatePicker : Behaviour
         PlaceMarker();
     }
 
-    static bool Earned(DateTime month) => Prefs.GetInt(PrefKeys.MonthTrophyKey(month), 0) == 1;
+    internal static bool Earned(DateTime month) => Prefs.GetInt(PrefKeys.MonthTrophyKey(month), 0) == 1;
 
-    static Trophie? TrophyOf(DateTime month)
+    internal static Trophie? TrophyOf(DateTime month)
     {
         var trophies = MainMenuManager.instance?.levelSettings?.trophies;
         return trophies != null && trophies.Length == 12 ? trophies[month.Month - 1] : null;

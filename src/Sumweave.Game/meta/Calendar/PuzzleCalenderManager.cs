@@ -3,6 +3,7 @@ using Sumweave.Engine.Hosting;
 using Sumweave.Engine.Scenes;
 using Sumweave.Engine.UI;
 using Sumweave.Game.Platform;
+using Sumweave.Game.Puzzle;
 using Sumweave.Game.Puzzle.Levels;
 
 namespace Sumweave.Game.Meta.Calendar;
@@ -27,7 +28,7 @@ public sealed class PuzzleCalenderManager : Behaviour
     public void ClickOnPlayDailyLevel()
     {
         Prefs.SetInt(PrefKeys.CurrentDailyLevelIdx, Rand.Range(0, levelSettings?.game_levels_daily.Length ?? 0));
-        Prefs.SetInt(PrefKeys.GameMode, 5);
+        Prefs.SetInt(PrefKeys.GameMode, GameModes.Daily);
         SceneManager.LoadScene(MainMenuManager.GameSceneName);
     }
 

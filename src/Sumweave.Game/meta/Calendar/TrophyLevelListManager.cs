@@ -2,7 +2,6 @@ using System.Globalization;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Timing;
 using Sumweave.Engine.UI;
-using Sumweave.Game.Platform;
 
 namespace Sumweave.Game.Meta.Calendar;
 
@@ -35,12 +34,11 @@ public sealed class TrophyLevelListManager : Behaviour
         currYear = now.Year.ToString(CultureInfo.InvariantCulture);
         dateFrom = now.AddYears(-1);
         if (buttonsParrent == null || levelButtonPrefab == null) return;
-        var trophies = MainMenuManager.instance?.levelSettings?.trophies;
 
         for (int i = 0; i < Months; i++) levelListButton.Add(Instantiate(levelButtonPrefab, buttonsParrent.transform));
         foreach (var cell in levelListButton)
         {
-            var trophy = trophies is { Length: 12 } ? trophies[currDate.Month - 1] : null;
+            var trophy = DatePicker.TrophyOf(currDate);
             var calendar = cell.transform.GetChild(0).gameObject;
             var earnedPicture = cell.transform.GetChild(2).gameObject;
             if (trophy != null)
@@ -49,7 +47,7 @@ public sealed class TrophyLevelListManager : Behaviour
                 earnedPicture.GetComponent<Image>()!.sprite = trophy.trophieUnlocked;
             }
             cell.transform.GetChild(1).GetComponent<Text>()!.text = currDate.ToString("MMM", CultureInfo.CurrentCulture);
-            bool earned = Prefs.GetInt(PrefKeys.MonthTrophyKey(currDate), 0) == 1;
+            bool earned = DatePicker.Earned(currDate);
             calendar.SetActive(!earned);
             earnedPicture.SetActive(earned);
             currDate = currDate.AddMonths(-1);
