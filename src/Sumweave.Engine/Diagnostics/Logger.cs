@@ -19,10 +19,8 @@ public sealed class Logger : IDisposable
         if (filePath == null) return;
         try
         {
-            var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read };
             // The log is the player's own, like the preference file beside it.
-            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = Storage.DataFolder.PrivateFileMode;
-            file = new StreamWriter(filePath, options) { AutoFlush = true };
+            file = new StreamWriter(filePath, Storage.DataFolder.PrivateFileOptions(FileMode.Append, FileShare.Read)) { AutoFlush = true };
             FilePath = Path.GetFullPath(filePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

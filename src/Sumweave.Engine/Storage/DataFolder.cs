@@ -14,6 +14,17 @@ public static class DataFolder
     /// <summary>The mode of a new file in it on Unix: rw-------.</summary>
     public const UnixFileMode PrivateFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
+    /// <summary>Options to open a file for writing that, when the open creates it, is made with <see cref="PrivateFileMode"/> on Unix.</summary>
+    public static FileStreamOptions PrivateFileOptions(FileMode mode, FileShare share)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = share };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = PrivateFileMode;
+        }
+        return options;
+    }
+
     /// <summary>
     /// Returns the full path of the data folder, creating it if missing: <c>SUMWEAVE_DATA_DIR</c> when set and non-empty;
     /// otherwise on Windows and macOS the local application data folder + "Sumweave"; elsewhere

@@ -21,15 +21,8 @@ internal sealed class PreferenceDisk
     /// <summary>The local time that names a damaged copy.</summary>
     public Func<DateTime> Now { get; init; } = () => DateTime.Now;
 
-    private static Stream OpenNewPrivateFile(string path)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = DataFolder.PrivateFileMode;
-        }
-        return new FileStream(path, options);
-    }
+    private static Stream OpenNewPrivateFile(string path) =>
+        new FileStream(path, DataFolder.PrivateFileOptions(FileMode.CreateNew, FileShare.None));
 
     private static void Rename(string from, string to)
     {

@@ -9,27 +9,20 @@ namespace Sumweave.Game.Platform;
 /// </summary>
 public sealed class AdNetworkRunner : Behaviour
 {
-    readonly List<(double due, long order, Action action)> pending = new();
+    readonly PriorityQueue<Action, (double due, long order)> pending = new();
     long nextOrder;
 
     internal void After(float seconds, Action action) =>
-        pending.Add((Time.unscaledTime + Math.Max(0f, seconds), nextOrder++, action));
+        pending.Enqueue(action, (Time.unscaledTime + Math.Max(0f, seconds), nextOrder++));
 
+    // A call asked for while the due ones run is still run this frame when it is due by now.
     protected override void Update()
     {
         double now = Time.unscaledTime;
-        while (true)
+        while (pending.TryPeek(out var action, out var when) && when.due <= now + 1e-9)
         {
-            int next = -1;
-            for (int i = 0; i < pending.Count; i++)
-                if (pending[i].due <= now + 1e-9 && (next < 0 || Earlier(pending[i], pending[next]))) next = i;
-            if (next < 0) return;
-            var action = pending[next].action;
-            pending.RemoveAt(next);
+            pending.Dequeue();
             action();
         }
     }
-
-    static bool Earlier((double due, long order, Action _) a, (double due, long order, Action _) b) =>
-        a.due < b.due || (a.due == b.due && a.order < b.order);
 }

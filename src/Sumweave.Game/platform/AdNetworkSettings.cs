@@ -1,6 +1,3 @@
-using System.Text.Json;
-using Sumweave.Engine.Diagnostics;
-
 namespace Sumweave.Game.Platform;
 
 /// <summary>
@@ -35,16 +32,7 @@ public sealed class AdNetworkSettings
 
     /// <summary>The settings in <paramref name="path"/>, or the defaults (with a warning) when it is missing or damaged.</summary>
     public static AdNetworkSettings Load(string path)
-    {
-        if (!File.Exists(path)) return new AdNetworkSettings();
-        try
-        {
-            return JsonSerializer.Deserialize<AdNetworkSettings>(File.ReadAllText(path)) ?? new AdNetworkSettings();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Warning($"Ad network settings {path} could not be read ({e.Message}); using the defaults");
-            return new AdNetworkSettings();
-        }
-    }
+        => JsonSettingsFile.Read<AdNetworkSettings>(path, null,
+               e => $"Ad network settings {path} could not be read ({e.Message}); using the defaults")
+           ?? new AdNetworkSettings();
 }

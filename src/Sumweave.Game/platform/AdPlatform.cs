@@ -9,21 +9,19 @@ namespace Sumweave.Game.Platform;
 /// </summary>
 public static class AdPlatform
 {
-    static SimulatedAdNetwork? network;
-    static SimulatedAdMediationSdk? mediation;
-    static SimulatedMobileAds? mobileAds;
-
-    static AdPlatform() => GameHost.Launching += () => (network, mediation, mobileAds) = (null, null, null);
+    static readonly PackageSlot<SimulatedAdNetwork> network = new(() => new SimulatedAdNetwork(
+        NetworkSettingsPath == null ? new AdNetworkSettings() : AdNetworkSettings.Load(NetworkSettingsPath),
+        GameHost.Current.Options.Seed));
+    static readonly PackageSlot<SimulatedAdMediationSdk> mediation = new(() => new SimulatedAdMediationSdk(Network));
+    static readonly PackageSlot<SimulatedMobileAds> mobileAds = new(() => new SimulatedMobileAds(Network));
 
     /// <summary>ad-network.json to read the network's behaviour from, or null for the defaults.</summary>
     public static string? NetworkSettingsPath { get; set; }
 
-    public static SimulatedAdNetwork Network => network ??= new SimulatedAdNetwork(
-        NetworkSettingsPath == null ? new AdNetworkSettings() : AdNetworkSettings.Load(NetworkSettingsPath),
-        GameHost.Current.Options.Seed);
+    public static SimulatedAdNetwork Network => network.Current;
 
-    public static SimulatedAdMediationSdk SimulatedMediation => mediation ??= new SimulatedAdMediationSdk(Network);
-    public static SimulatedMobileAds SimulatedMobileAds => mobileAds ??= new SimulatedMobileAds(Network);
+    public static SimulatedAdMediationSdk SimulatedMediation => mediation.Current;
+    public static SimulatedMobileAds SimulatedMobileAds => mobileAds.Current;
 
     /// <summary>The ad-mediation SDK the game talks to.</summary>
     public static IAdMediationSdk Mediation => SimulatedMediation;

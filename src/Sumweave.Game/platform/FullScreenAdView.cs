@@ -14,7 +14,7 @@ public sealed class FullScreenAdView : Behaviour
     internal sealed record Callbacks(Action opened, Action clicked, Action rewarded, Action closed);
 
     float length, closeAfter, elapsed;
-    Callbacks? callbacks;
+    Callbacks callbacks = null!;
     bool opened, closed;
 
     public FullScreenAdKind kind { get; private set; }
@@ -26,10 +26,7 @@ public sealed class FullScreenAdView : Behaviour
     public bool rewardGranted { get; private set; }
     public bool canClose => elapsed >= closeAfter;
 
-    /// <summary>Raised first when the advert closes (the network's own bookkeeping), before the SDK callback.</summary>
-    internal event Action? Closed;
-
-    internal static FullScreenAdView Create(FullScreenAdKind kind, AdInfo info, AdNetworkSettings settings)
+    internal static FullScreenAdView Create(FullScreenAdKind kind, AdInfo info, AdNetworkSettings settings, Callbacks callbacks)
     {
         FullScreenAdView? view = null;
         var root = FullScreenAdLayout.Build(kind, info, () => view?.Close(), () => view?.Click(), out var parts);
@@ -38,6 +35,7 @@ public sealed class FullScreenAdView : Behaviour
         view = root.AddComponent<FullScreenAdView>();
         view.kind = kind;
         view.adUnitId = info.AdUnitIdentifier;
+        view.callbacks = callbacks;
         view.length = kind == FullScreenAdKind.Rewarded ? settings.rewardedSeconds : settings.interstitialSeconds;
         view.closeAfter = Math.Min(settings.closeAfterSeconds, view.length);
         (view.closeButton, view.countdown, view.progress) = parts;
@@ -45,21 +43,19 @@ public sealed class FullScreenAdView : Behaviour
         return view;
     }
 
-    internal void Listen(Callbacks calls) => callbacks = calls;
-
     protected override void Update()
     {
         if (!opened)
         {
             opened = true;
-            callbacks?.opened();
+            callbacks.opened();
             return;
         }
         elapsed += Time.unscaledDeltaTime;
         if (kind == FullScreenAdKind.Rewarded && !rewardGranted && elapsed >= length)
         {
             rewardGranted = true;
-            callbacks?.rewarded();
+            callbacks.rewarded();
         }
         Refresh();
     }
@@ -69,15 +65,14 @@ public sealed class FullScreenAdView : Behaviour
     {
         if (closed || !opened || !canClose) return;
         closed = true;
-        Closed?.Invoke();
-        callbacks?.closed();
+        callbacks.closed();
         Destroy(gameObject);
     }
 
     /// <summary>The creative's button: the advertiser's page would open here.</summary>
     public void Click()
     {
-        if (opened && !closed) callbacks?.clicked();
+        if (opened && !closed) callbacks.clicked();
     }
 
     void Refresh()

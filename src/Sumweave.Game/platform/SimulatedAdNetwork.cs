@@ -69,15 +69,18 @@ public sealed class SimulatedAdNetwork
     /// </summary>
     internal FullScreenAdView ShowFullScreen(FullScreenAdKind kind, AdInfo info, bool leavesApp, FullScreenAdView.Callbacks callbacks)
     {
-        var view = FullScreenAdView.Create(kind, info, Settings);
+        // The network's own bookkeeping comes before the SDK's closed callback.
+        var view = FullScreenAdView.Create(kind, info, Settings, callbacks with
+        {
+            closed = () =>
+            {
+                Showing = null;
+                if (leavesApp) GameHost.Current.SetPaused(false);
+                callbacks.closed();
+            },
+        });
         Showing = view;
         if (leavesApp) GameHost.Current.SetPaused(true);
-        view.Closed += () =>
-        {
-            Showing = null;
-            if (leavesApp) GameHost.Current.SetPaused(false);
-        };
-        view.Listen(callbacks);
         return view;
     }
 }

@@ -191,7 +191,7 @@ public sealed class BoardKeyboardTests : IDisposable
     {
         var settings = new Sumweave.Game.Platform.AdNetworkSettings { interstitialSeconds = 3f, closeAfterSeconds = 2f };
         var advert = Sumweave.Game.Platform.FullScreenAdView.Create(Sumweave.Game.Platform.FullScreenAdKind.Interstitial,
-            new Sumweave.Game.Platform.AdInfo("net", "unit", "INTER", 0), settings);
+            new Sumweave.Game.Platform.AdInfo("net", "unit", "INTER", 0), settings, new(() => { }, () => { }, () => { }, () => { }));
         board.Host.Step();
         board.Host.PressKey(Key.Down);
         board.Host.Type("3");

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Sumweave.Engine.Diagnostics;
 
 namespace Sumweave.Game.Platform.Backend;
 
@@ -27,15 +26,8 @@ public sealed class BackendSettings
     {
         if (folder == null) return new BackendSettings();
         var path = Path.Combine(folder, FileName);
-        try
-        {
-            if (!File.Exists(path)) return new BackendSettings();
-            return JsonSerializer.Deserialize<BackendSettings>(File.ReadAllText(path), options) ?? new BackendSettings();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Warning($"Back-end settings {path} could not be read, using the defaults: {e.Message}");
-            return new BackendSettings();
-        }
+        return JsonSettingsFile.Read<BackendSettings>(path, options,
+                   e => $"Back-end settings {path} could not be read, using the defaults: {e.Message}")
+               ?? new BackendSettings();
     }
 }

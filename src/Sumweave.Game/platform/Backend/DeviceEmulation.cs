@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Sumweave.Engine.Diagnostics;
 
 namespace Sumweave.Game.Platform.Backend;
@@ -28,17 +27,10 @@ public sealed class DeviceEmulation
     {
         if (folder == null) return new DeviceEmulation();
         var path = Path.Combine(folder, FileName);
-        try
-        {
-            if (!File.Exists(path)) return new DeviceEmulation();
-            var emulation = JsonSerializer.Deserialize<DeviceEmulation>(File.ReadAllText(path)) ?? new DeviceEmulation();
-            Log.Info($"Emulating the device of {path}");
-            return emulation;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Warning($"Device emulation {path} could not be read, reporting this machine: {e.Message}");
-            return new DeviceEmulation();
-        }
+        var emulation = JsonSettingsFile.Read<DeviceEmulation>(path, null,
+            e => $"Device emulation {path} could not be read, reporting this machine: {e.Message}");
+        if (emulation == null) return new DeviceEmulation();
+        Log.Info($"Emulating the device of {path}");
+        return emulation;
     }
 }

@@ -13,8 +13,7 @@ public sealed class LocalBackend
     public const string EventsFile = "analytics_events.jsonl";
     public const string EngineEventsFile = "engine_analytics.jsonl";
 
-    static LocalBackend? current;
-    static GameHost? owner;
+    static readonly PackageSlot<LocalBackend> slot = new(() => new LocalBackend(GameHost.Current.Options.DataFolder));
 
     public LocalBackend(string? folder)
     {
@@ -29,19 +28,7 @@ public sealed class LocalBackend
     }
 
     /// <summary>The back-end of the running launch, made on first use from the host's data folder.</summary>
-    public static LocalBackend Current
-    {
-        get
-        {
-            var host = GameHost.Current;
-            if (current == null || owner != host)
-            {
-                current = new LocalBackend(host.Options.DataFolder);
-                owner = host;
-            }
-            return current;
-        }
-    }
+    public static LocalBackend Current => slot.Current;
 
     public string? Folder { get; }
     public BackendSettings Settings { get; }

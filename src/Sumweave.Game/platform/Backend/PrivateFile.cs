@@ -14,9 +14,7 @@ public static class PrivateFile
 
     static void Write(string path, string text, FileMode mode)
     {
-        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write, Share = FileShare.Read };
-        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = DataFolder.PrivateFileMode;
-        using var stream = new FileStream(path, options);
+        using var stream = new FileStream(path, DataFolder.PrivateFileOptions(mode, FileShare.Read));
         stream.Write(Encoding.UTF8.GetBytes(text));
     }
 }
