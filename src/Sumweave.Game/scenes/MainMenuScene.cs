@@ -1,11 +1,9 @@
-using Sumweave.Engine.Audio;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Scenes;
 using Sumweave.Engine.UI;
 using Sumweave.Game.Meta;
 using Sumweave.Game.Presentation;
-using Sumweave.Game.Presentation.Sounds;
 using Sumweave.Game.Puzzle.Levels;
 
 namespace Sumweave.Game.Scenes;
@@ -32,14 +30,7 @@ public static class MainMenuScene
         menu.levelSettings = levels;
         menu.mutedImage = Sprites.SwitchOff;
         menu.non_muted_img = Sprites.SwitchOn;
-        menu.music_AudioSource = holder.AddComponent<AudioSource>();
-        menu.music_AudioSource.clip = SoundBank.Music;
-        menu.music_AudioSource.loop = true;
-        menu.music_AudioSource.playOnAwake = true;
-        menu.sound_AudioSource = holder.AddComponent<AudioSource>();
-        var effects = holder.AddComponent<GameSoundManager>();
-        effects.audioSource = menu.sound_AudioSource;
-        SoundBank.Equip(effects);
+        (menu.music_AudioSource, menu.sound_AudioSource) = SceneSound.Add(holder);
 
         // The other screens first, so the main panel's buttons can open them; then the main panel
         // goes under them all and the dialogs over them.
