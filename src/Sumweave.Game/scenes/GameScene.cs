@@ -14,7 +14,7 @@ namespace Sumweave.Game.Scenes;
 /// </summary>
 public static class GameScene
 {
-    public const string Name = "GameScene";
+    public const string Name = Meta.MainMenuManager.GameSceneName;
     public const string ShareLink = "https://sumweave.example.org/play";
 
     public static SceneDefinition Definition => new(Name, Build);
