@@ -46,7 +46,7 @@ public static class MainMenuScene
             menu.mainMenuPanel!.SetActive(false);
             list.SetActive(true);
         });
-        var stats = StatisticsPanel.Build(null);
+        var stats = StatisticsPanel.Build();
         var openStats = MenuParts.PopOnOpen(stats.transform.Find("Card")!.GetComponent<Image>()!, () => stats.SetActive(true));
         var main = MainPanel(menu, new MainButtons(dialogs, openWheel, openDaily, openLevels, () =>
         {
@@ -57,7 +57,7 @@ public static class MainMenuScene
         menu.spinPanel!.transform.SetAsLastSibling();
         foreach (var dialog in dialogs.panels) dialog.transform.SetAsLastSibling();
         stats.transform.SetAsLastSibling();
-        PanelKeys.Wire([.. dialogs.panels, menu.spinPanel, trophies, daily, list, stats,
+        PanelKeys.Wire([.. dialogs.panels, menu.spinPanel, trophies, daily, list,
             menu.spinPanel?.GetComponentInChildren<SpinWheelManager>(true)?.ClaimPanel,
             daily.GetComponentInChildren<Meta.Calendar.PuzzleCalenderManager>(true)?.trophyPanel]);
         MenuParts.ClickSounds();
