@@ -90,7 +90,7 @@ public static class MenuParts
     }
 
     /// <summary>An opaque paper band from <paramref name="top"/> to <paramref name="bottom"/> that takes presses: lists scroll under it.</summary>
-    public static GameObject Cover(Transform parent, string name, float top, float bottom)
+    public static GameObject Cover(Transform? parent, string name, float top, float bottom)
     {
         var band = Ui.Panel(parent, name, 540, (top + bottom) / 2f, 1080, bottom - top, Palette.Paper, Sprites.Plain);
         band.raycastTarget = true;
