@@ -51,11 +51,8 @@ public static class LevelListPanel
     static GameObject LevelButton(Transform? parent)
     {
         var face = Ui.Panel(parent, "Level button", 0, 0, Cell, Cell, Palette.Tile, Sprites.Button);
-        face.raycastTarget = true;
         face.transform.localPosition = Vector3.Zero;
-        var button = face.gameObject.AddComponent<Button>();
-        button.targetGraphic = face;
-        MenuParts.Clicks(button);
+        Ui.Clickable(face, MenuParts.Click);
         var label = Ui.Label(face.transform, "Number", "", 0, 0, Cell - 40, Cell * 0.6f, 96, Palette.Ink);
         label.transform.localPosition = Vector3.Zero;
         return face.gameObject;

@@ -99,8 +99,7 @@ public static class MainMenuScene
         Ui.Label(t, "Wordmark", "Sumweave", 540, 330, 900, 130, 110, Palette.Ink);
         MenuParts.Equation(t, 520, 110, "3", "+", "4", "=", "7");
 
-        var play = Ui.Button(t, "Play", 540, 790, 620, 200, Palette.Primary, "play", "Play", menu.ClickOnPlayBtn);
-        play.transform.Find("Caption")!.GetComponent<Text>()!.fontSize = Ui.Px(72);
+        var play = Ui.Button(t, "Play", 540, 790, 620, 200, Palette.Primary, "play", "Play", menu.ClickOnPlayBtn, captionPx: 72);
         var pulse = play.gameObject.AddComponent<PlayButtonAnimation>();
         pulse.playButton = play;
         pulse.animationDelay = 0.15f;
