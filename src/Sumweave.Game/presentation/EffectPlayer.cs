@@ -1,6 +1,7 @@
 using Sumweave.Engine.Audio;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Hosting;
+using Sumweave.Game.Meta;
 
 namespace Sumweave.Game.Presentation;
 
@@ -33,16 +34,9 @@ public abstract class EffectPlayer<TSelf> : Behaviour where TSelf : EffectPlayer
     public AudioClip? springSound;
     public AudioSource? audioSource;
 
-    protected override void Awake()
-    {
-        if (instance.IsAlive() && instance != this) { Destroy(gameObject); return; }
-        instance = (TSelf)this;
-    }
+    protected override void Awake() => SceneInstance.Claim(ref instance, (TSelf)this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance.Release(ref instance, (TSelf)this);
 
     /// <summary>Plays effect kind <paramref name="audioType"/> (see <see cref="GamesAudioClipsList"/>); other numbers play nothing.</summary>
     public void PlayaudioCLip(int audioType)

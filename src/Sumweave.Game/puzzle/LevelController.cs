@@ -100,9 +100,11 @@ public sealed class LevelController : Behaviour
             var tile = slot.transform.GetChild(0).gameObject;
             if (Slab.Label(tile)?.text == slot.correctAnswer) continue;
             tile.GetComponent<DraggableItem>()?.SetImageOriginalColor();
-            var head = TrayCellForDisplaced(RightTileFor(slot));
+            // Sending the wrong tile off only starts its glide, so the right tile found first stays the one to bring.
+            var right = RightTileFor(slot);
+            var head = TrayCellForDisplaced(right);
             if (head != null) SwapAnsObjects(tile, head);
-            FindTheRightAns(slot);
+            if (right != null) SwapAnsObjects(right, slot.gameObject);
             return;
         }
     }

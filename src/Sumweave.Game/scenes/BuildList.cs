@@ -7,7 +7,7 @@ namespace Sumweave.Game.Scenes;
 public static class BuildList
 {
     /// <summary>Build index of the game scene.</summary>
-    public const int GameSceneIndex = 2;
+    public const int GameSceneIndex = Meta.splashLoad.GameSceneIndex;
 
     /// <summary>The build list: 0 start-up, 1 "MainMenu", 2 "GameScene"; index 0 is the scene a launch starts with.</summary>
     public static SceneDefinition[] Scenes() => [StartUpScene.Definition, MainMenuScene.Definition, GameScene.Definition];

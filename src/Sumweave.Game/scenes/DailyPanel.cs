@@ -22,15 +22,14 @@ public static class DailyPanel
 
     public static GameObject Build(MainMenuManager menu, LevelSettings? levels, Action openTrophies)
     {
-        var panel = Ui.Panel(null, "Daily puzzle panel", 540, 960, 1080, 1920, Palette.Paper, Sprites.Plain);
-        panel.raycastTarget = true;
+        var panel = MenuParts.Cover(null, "Daily puzzle panel", 0, 1920);
         var t = panel.transform;
         var header = MenuParts.Header(t, "Daily puzzle", menu.ClickOnBackBtnDaily);
         MenuParts.Round(header.transform, "Trophy list", 970, 120, 130, Palette.Gold, "trophy", openTrophies);
 
-        var manager = panel.gameObject.AddComponent<PuzzleCalenderManager>();
+        var manager = panel.AddComponent<PuzzleCalenderManager>();
         manager.levelSettings = levels;
-        var picker = panel.gameObject.AddComponent<DatePicker>();
+        var picker = panel.AddComponent<DatePicker>();
         picker.puzzleCalenderManager = manager;
         picker.dayLook = Look;
         Calendar(t, picker);
@@ -39,9 +38,9 @@ public static class DailyPanel
         Ui.Label(t, "Trophy hint", "Solve every day of a month to earn its trophy", 540, 1660, 960, 50, 32, Palette.Ink.WithAlpha(0.6f));
         manager.playDailyBtn = Ui.Button(t, "Play daily", 660, 1490, 560, 160, Palette.Primary, "play", "Play", manager.ClickOnPlayDailyLevel);
         TrophyNotice(manager);
-        panel.gameObject.SetActive(false);
-        menu.dailyPuzzlePanel = panel.gameObject;
-        return panel.gameObject;
+        panel.SetActive(false);
+        menu.dailyPuzzlePanel = panel;
+        return panel;
     }
 
     static void Calendar(Transform parent, DatePicker picker)

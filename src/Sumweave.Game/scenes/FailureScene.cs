@@ -11,7 +11,7 @@ namespace Sumweave.Game.Scenes;
 /// </summary>
 public static class FailureScene
 {
-    public const string MenuScene = "MainMenu";
+    public const string MenuScene = MainMenuScene.Name;
 
     // Letters of the body text that fit the card's width.
     const int LineLength = 34;

@@ -36,8 +36,7 @@ internal static class GamePanels
         var (count, text) = Ui.Badge(t, "Hint count", 430, y, Palette.Accent);
         gm.hintSettingObj = count;
         gm.hintSettingTxt = text;
-        var offer = Ui.Button(t, "Hint offer", 750, y, 340, 120, Palette.Accent, "play", "+1 Hint", gm.ClickOnSettingHintBtn);
-        offer.transform.Find("Caption")!.GetComponent<Text>()!.fontSize = Ui.Px(40);
+        Ui.Button(t, "Hint offer", 750, y, 340, 120, Palette.Accent, "play", "+1 Hint", gm.ClickOnSettingHintBtn, captionPx: 40);
 
         Ui.Button(t, "How to play", 540, top + 870, 620, 120, Palette.Secondary, "hint", "How to play",
             openHowToPlay, Palette.Ink);
@@ -51,12 +50,7 @@ internal static class GamePanels
     {
         Ui.Panel(parent, name + " icon", 190, y, 72, 72, Palette.Ink, Sprites.Icon(icon));
         Ui.Label(parent, name + " label", name, 430, y, 360, 60, 48, Palette.Ink, TextAlignment.Left);
-        var image = Ui.Panel(parent, name, 820, y, 200, 110, Palette.Primary, Sprites.SwitchOn);
-        image.raycastTarget = true;
-        var button = image.gameObject.AddComponent<Button>();
-        button.targetGraphic = image;
-        button.onClick.AddListener(onClick);
-        return button;
+        return Ui.Clickable(Ui.Panel(parent, name, 820, y, 200, 110, Palette.Primary, Sprites.SwitchOn), onClick);
     }
 
     /// <summary>The panel after the tutorial's win, and the how-to-play panel; returns what opens the latter.</summary>

@@ -1,10 +1,7 @@
-using Sumweave.Engine.Audio;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Scenes;
 using Sumweave.Engine.UI;
-using Sumweave.Game.Presentation;
-using Sumweave.Game.Presentation.Sounds;
 using Sumweave.Game.Puzzle;
 using Sumweave.Game.Puzzle.Levels;
 
@@ -17,7 +14,7 @@ namespace Sumweave.Game.Scenes;
 /// </summary>
 public static class GameScene
 {
-    public const string Name = "GameScene";
+    public const string Name = Meta.MainMenuManager.GameSceneName;
     public const string ShareLink = "https://sumweave.example.org/play";
 
     public static SceneDefinition Definition => new(Name, Build);
@@ -38,7 +35,7 @@ public static class GameScene
         gm.levelSetting = ShippedLevels.Settings(Look, BoardGeometry.GameScene);
         gm.GameLink = ShareLink;
         gm.screenshotCam = WinPanel.SnapshotCamera();
-        Sound(gm);
+        (gm.music_AudioSource, gm.sound_AudioSource) = SceneSound.Add(new GameObject("Audio"));
 
         var top = TopBar(gm);
         gm.lvlSpawnerObj = new GameObject("Level spawner").transform;
@@ -100,19 +97,6 @@ public static class GameScene
         Ui.Panel(note.transform, "Card", 540, 735, 900, 360, Palette.Paper, Sprites.Card);
         Ui.Label(note.transform, "Title", "No level to play", 540, 660, 820, 80, 64, Palette.Ink);
         Ui.Label(note.transform, "Body", "The level files are missing or damaged.", 540, 770, 820, 60, 40, Palette.Ink.WithAlpha(0.7f));
-    }
-
-    static void Sound(GameManager gm)
-    {
-        var audio = new GameObject("Audio");
-        gm.music_AudioSource = audio.AddComponent<AudioSource>();
-        gm.music_AudioSource.clip = SoundBank.Music;
-        gm.music_AudioSource.loop = true;
-        gm.music_AudioSource.playOnAwake = true;
-        gm.sound_AudioSource = audio.AddComponent<AudioSource>();
-        var effects = audio.AddComponent<GameSoundManager>();
-        effects.audioSource = gm.sound_AudioSource;
-        SoundBank.Equip(effects);
     }
 
     // Pause and settings are added once their panels exist.

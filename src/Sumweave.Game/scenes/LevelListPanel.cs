@@ -13,8 +13,7 @@ public static class LevelListPanel
 
     public static GameObject Build(MainMenuManager menu, LevelSettings? levels)
     {
-        var panel = Ui.Panel(null, "Level list panel", 540, 960, 1080, 1920, Palette.Paper, Sprites.Plain);
-        panel.raycastTarget = true;
+        var panel = MenuParts.Cover(null, "Level list panel", 0, 1920);
         var (viewport, content) = ScrollArea(panel.transform, "Level scroll", 250, 1750);
         var grid = content.AddComponent<GridLayoutGroup>();
         grid.columns = 4;
@@ -30,12 +29,12 @@ public static class LevelListPanel
 
         MenuParts.Header(panel.transform, "Levels", () =>
         {
-            panel.gameObject.SetActive(false);
+            panel.SetActive(false);
             menu.mainMenuPanel?.SetActive(true);
         });
         MenuParts.Cover(panel.transform, "Footer", 1750, 1920);
-        panel.gameObject.SetActive(false);
-        return panel.gameObject;
+        panel.SetActive(false);
+        return panel;
     }
 
     /// <summary>A scroll view (its <see cref="ScrollRect"/> added) between canvas y <paramref name="top"/> and <paramref name="bottom"/>, and its content.</summary>
@@ -52,11 +51,8 @@ public static class LevelListPanel
     static GameObject LevelButton(Transform? parent)
     {
         var face = Ui.Panel(parent, "Level button", 0, 0, Cell, Cell, Palette.Tile, Sprites.Button);
-        face.raycastTarget = true;
         face.transform.localPosition = Vector3.Zero;
-        var button = face.gameObject.AddComponent<Button>();
-        button.targetGraphic = face;
-        MenuParts.Clicks(button);
+        Ui.Clickable(face, MenuParts.Click);
         var label = Ui.Label(face.transform, "Number", "", 0, 0, Cell - 40, Cell * 0.6f, 96, Palette.Ink);
         label.transform.localPosition = Vector3.Zero;
         return face.gameObject;

@@ -1,11 +1,9 @@
-using Sumweave.Engine.Audio;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Scenes;
 using Sumweave.Engine.UI;
 using Sumweave.Game.Meta;
 using Sumweave.Game.Presentation;
-using Sumweave.Game.Presentation.Sounds;
 using Sumweave.Game.Puzzle.Levels;
 
 namespace Sumweave.Game.Scenes;
@@ -32,14 +30,7 @@ public static class MainMenuScene
         menu.levelSettings = levels;
         menu.mutedImage = Sprites.SwitchOff;
         menu.non_muted_img = Sprites.SwitchOn;
-        menu.music_AudioSource = holder.AddComponent<AudioSource>();
-        menu.music_AudioSource.clip = SoundBank.Music;
-        menu.music_AudioSource.loop = true;
-        menu.music_AudioSource.playOnAwake = true;
-        menu.sound_AudioSource = holder.AddComponent<AudioSource>();
-        var effects = holder.AddComponent<GameSoundManager>();
-        effects.audioSource = menu.sound_AudioSource;
-        SoundBank.Equip(effects);
+        (menu.music_AudioSource, menu.sound_AudioSource) = SceneSound.Add(holder);
 
         // The other screens first, so the main panel's buttons can open them; then the main panel
         // goes under them all and the dialogs over them.
@@ -55,7 +46,7 @@ public static class MainMenuScene
             menu.mainMenuPanel!.SetActive(false);
             list.SetActive(true);
         });
-        var stats = StatisticsPanel.Build(null);
+        var stats = StatisticsPanel.Build();
         var openStats = MenuParts.PopOnOpen(stats.transform.Find("Card")!.GetComponent<Image>()!, () => stats.SetActive(true));
         var main = MainPanel(menu, new MainButtons(dialogs, openWheel, openDaily, openLevels, () =>
         {
@@ -66,7 +57,7 @@ public static class MainMenuScene
         menu.spinPanel!.transform.SetAsLastSibling();
         foreach (var dialog in dialogs.panels) dialog.transform.SetAsLastSibling();
         stats.transform.SetAsLastSibling();
-        PanelKeys.Wire([.. dialogs.panels, menu.spinPanel, trophies, daily, list, stats,
+        PanelKeys.Wire([.. dialogs.panels, menu.spinPanel, trophies, daily, list,
             menu.spinPanel?.GetComponentInChildren<SpinWheelManager>(true)?.ClaimPanel,
             daily.GetComponentInChildren<Meta.Calendar.PuzzleCalenderManager>(true)?.trophyPanel]);
         MenuParts.ClickSounds();
@@ -108,8 +99,7 @@ public static class MainMenuScene
         Ui.Label(t, "Wordmark", "Sumweave", 540, 330, 900, 130, 110, Palette.Ink);
         MenuParts.Equation(t, 520, 110, "3", "+", "4", "=", "7");
 
-        var play = Ui.Button(t, "Play", 540, 790, 620, 200, Palette.Primary, "play", "Play", menu.ClickOnPlayBtn);
-        play.transform.Find("Caption")!.GetComponent<Text>()!.fontSize = Ui.Px(72);
+        var play = Ui.Button(t, "Play", 540, 790, 620, 200, Palette.Primary, "play", "Play", menu.ClickOnPlayBtn, captionPx: 72);
         var pulse = play.gameObject.AddComponent<PlayButtonAnimation>();
         pulse.playButton = play;
         pulse.animationDelay = 0.15f;

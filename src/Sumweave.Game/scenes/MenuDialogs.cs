@@ -70,12 +70,7 @@ public static class MenuDialogs
     {
         Ui.Panel(card, caption + " icon", 230, y, 84, 84, Palette.Ink, Sprites.Icon(icon));
         Ui.Label(card, caption, caption, 480, y, 360, 70, 48, Palette.Ink, TextAlignment.Left);
-        var toggle = Ui.Panel(card, caption + " switch", 800, y, 190, 110, Color.white, Sprites.SwitchOn);
-        toggle.raycastTarget = true;
-        var button = toggle.gameObject.AddComponent<Button>();
-        button.targetGraphic = toggle;
-        button.onClick.AddListener(onClick);
-        return button;
+        return Ui.Clickable(Ui.Panel(card, caption + " switch", 800, y, 190, 110, Color.white, Sprites.SwitchOn), onClick);
     }
 
     static Action HintOffer(MainMenuManager menu)

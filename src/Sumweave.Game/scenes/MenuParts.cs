@@ -50,12 +50,11 @@ public static class MenuParts
     {
         foreach (var root in SceneManager.GetActiveScene().Roots)
             foreach (var button in root.gameObject.GetComponentsInChildren<Button>(includeInactive: true))
-                Clicks(button);
+                button.onClick.AddListener(Click);
     }
 
-    /// <summary>The button plays the click of the scene's sound player when pressed.</summary>
-    public static void Clicks(Button button) =>
-        button.onClick.AddListener(() => GameSoundManager.instance?.PlayaudioCLip((int)GameSoundManager.GamesAudioClipsList.click_sound));
+    /// <summary>The click of the scene's sound player.</summary>
+    public static void Click() => GameSoundManager.instance?.PlayaudioCLip((int)GameSoundManager.GamesAudioClipsList.click_sound);
 
     /// <summary>A round button showing only an icon.</summary>
     public static Button Round(Transform? parent, string name, float x, float y, float side, Color face, string icon, Action onClick,
@@ -71,10 +70,7 @@ public static class MenuParts
         string caption, Action onClick)
     {
         var img = Ui.Panel(parent, name, x, y, w, h, Palette.Slot, Sprites.Button);
-        img.raycastTarget = true;
-        var button = img.gameObject.AddComponent<Button>();
-        button.targetGraphic = img;
-        button.onClick.AddListener(onClick);
+        var button = Ui.Clickable(img, onClick);
         Ui.Panel(img.transform, "Icon", x, y - h * 0.14f, h * 0.42f, h * 0.42f, iconColor, Sprites.Icon(icon));
         Ui.Label(img.transform, "Caption", caption, x, y + h * 0.3f, w - 48, 60, 48, Palette.Ink);
         return button;
@@ -90,7 +86,7 @@ public static class MenuParts
     }
 
     /// <summary>An opaque paper band from <paramref name="top"/> to <paramref name="bottom"/> that takes presses: lists scroll under it.</summary>
-    public static GameObject Cover(Transform parent, string name, float top, float bottom)
+    public static GameObject Cover(Transform? parent, string name, float top, float bottom)
     {
         var band = Ui.Panel(parent, name, 540, (top + bottom) / 2f, 1080, bottom - top, Palette.Paper, Sprites.Plain);
         band.raycastTarget = true;

@@ -13,17 +13,17 @@ public static class StatisticsPanel
 {
     const float Top = 330, RowHeight = 240, ChartLeft = 130, ChartWidth = 820;
 
-    /// <summary>Builds the panel hidden; <paramref name="onClose"/> is what the close button does (usually hide it).</summary>
-    public static GameObject Build(Transform? parent, Action? onClose = null)
+    /// <summary>Builds the panel hidden; its close button hides it.</summary>
+    public static GameObject Build()
     {
-        var veil = Ui.Panel(parent, "Statistics panel", 540, 960, 1080, 1920, Palette.Veil, Sprites.Plain);
+        var veil = Ui.Panel(null, "Statistics panel", 540, 960, 1080, 1920, Palette.Veil, Sprites.Plain);
         veil.raycastTarget = true;
         var card = Ui.Panel(veil.transform, "Card", 540, 950, 980, 1660, Palette.Paper, Sprites.Card);
         card.raycastTarget = true;
         var t = card.transform;
         Ui.Label(t, "Title", "Statistics", 540, 220, 700, 90, 64, Palette.Ink);
         var panel = veil.gameObject;
-        var close = Ui.Button(t, "Close", 940, 220, 110, 110, Palette.Secondary, "cross", null, onClose ?? (() => panel.SetActive(false)), Palette.Ink);
+        var close = Ui.Button(t, "Close", 940, 220, 110, 110, Palette.Secondary, "cross", null, () => panel.SetActive(false), Palette.Ink);
 
         var view = veil.gameObject.AddComponent<StatisticsView>();
         int n = SolveStatistics.Modes.Length;

@@ -17,8 +17,7 @@ public static class TrophyPanel
 
     public static GameObject Build(MainMenuManager menu)
     {
-        var panel = Ui.Panel(null, "Trophy panel", 540, 960, 1080, 1920, Palette.Paper, Sprites.Plain);
-        panel.raycastTarget = true;
+        var panel = MenuParts.Cover(null, "Trophy panel", 0, 1920);
         var (viewport, content) = LevelListPanel.ScrollArea(panel.transform, "Trophy scroll", 250, 1750);
         var list = content.AddComponent<TrophyLevelListManager>();
         list.buttonsParrent = content;
@@ -42,9 +41,9 @@ public static class TrophyPanel
 
         MenuParts.Header(panel.transform, "Trophies", menu.ClickOnBackTrophyPanel);
         MenuParts.Cover(panel.transform, "Footer", 1750, 1920);
-        panel.gameObject.SetActive(false);
-        menu.thropyPanel = panel.gameObject;
-        return panel.gameObject;
+        panel.SetActive(false);
+        menu.thropyPanel = panel;
+        return panel;
     }
 
     static GameObject Local(GameObject obj, Transform? parent, float w, float h)

@@ -48,15 +48,12 @@ public static class Ui
         return label;
     }
 
-    /// <summary>A rounded button with an optional icon and caption; <paramref name="onClick"/> is bound to it.</summary>
+    /// <summary>A rounded button with an optional icon and caption (<paramref name="captionPx"/> high); <paramref name="onClick"/> is bound to it.</summary>
     public static Button Button(Transform? parent, string name, float x, float y, float w, float h, Color color, string? icon,
-        string? caption, Action onClick, Color? textColor = null)
+        string? caption, Action onClick, Color? textColor = null, float captionPx = 48)
     {
         var img = Panel(parent, name, x, y, w, h, color, Sprites.Button);
-        img.raycastTarget = true;
-        var button = img.gameObject.AddComponent<Button>();
-        button.targetGraphic = img;
-        button.onClick.AddListener(onClick);
+        var button = Clickable(img, onClick);
         var ink = textColor ?? Color.white;
         float iconSide = Math.Min(h * 0.55f, 72f);
         if (icon != null)
@@ -68,8 +65,18 @@ public static class Ui
         if (caption != null)
         {
             float left = icon == null ? 0 : h * 0.5f;
-            Label(img.transform, "Caption", caption, x + left / 2f, y, w - left - 40, h * 0.7f, 48, ink);
+            Label(img.transform, "Caption", caption, x + left / 2f, y, w - left - 40, h * 0.7f, captionPx, ink);
         }
+        return button;
+    }
+
+    /// <summary>Makes <paramref name="image"/> a button that takes presses and does <paramref name="onClick"/>.</summary>
+    public static Button Clickable(Image image, Action onClick)
+    {
+        image.raycastTarget = true;
+        var button = image.gameObject.AddComponent<Button>();
+        button.targetGraphic = image;
+        button.onClick.AddListener(onClick);
         return button;
     }
 

@@ -121,7 +121,7 @@ public sealed class SolveStatisticsTests
         SolveStatistics.Record(1, 90f);
         SolveStatistics.Record(1, 30f);
         SolveStatistics.Record(1, 61f);
-        var panel = StatisticsPanel.Build(null);
+        var panel = StatisticsPanel.Build();
         host.Step();
         panel.SetActive(true);
         host.Step();

@@ -12,22 +12,12 @@ public static class ShippedLevels
     static readonly object gate = new();
     static bool loaded;
     static LevelCatalogue? catalogue;
-    static string? error;
     static IReadOnlyList<string> warnings = [];
     static LevelSettings? settings;
     static BoardLook? settingsLook;
     static BoardGeometry? settingsGeometry;
     static bool reported;
     static LevelData? levelFile;
-
-    /// <summary>What the screen says when no level at all can be played.</summary>
-    public const string NoLevelsMessage = "No level can be played: the level files are missing or damaged.";
-
-    /// <summary>Why no level can be played, or null when some can (or the catalogue was not asked for yet).</summary>
-    public static string? Error { get { lock (gate) return error; } }
-
-    /// <summary>One line per level file left out, and per problem of the catalogue itself (also logged as warnings).</summary>
-    public static IReadOnlyList<string> Warnings { get { lock (gate) return warnings; } }
 
     /// <summary>
     /// Plays <paramref name="level"/> (a level file read and checked by the caller) in the game scene
@@ -50,7 +40,7 @@ public static class ShippedLevels
             if (!loaded) Load();
     }
 
-    /// <summary>The level catalogue with the given look, or null (and <see cref="Error"/> set) when it could not be loaded.</summary>
+    /// <summary>The level catalogue with the given look, or null (and an error logged once) when it could not be loaded.</summary>
     public static LevelSettings? Settings(BoardLook look, BoardGeometry geometry)
     {
         lock (gate)
@@ -62,7 +52,7 @@ public static class ShippedLevels
                 reported = true;
                 foreach (var line in warnings)
                     Log.Warning(line);
-                if (catalogue == null) Log.Error($"Level catalogue could not be loaded: {error}");
+                if (catalogue == null) Log.Error("Level catalogue could not be loaded: No level can be played: the level files are missing or damaged.");
             }
             if (catalogue == null) return null;
             if (settings == null || settingsLook != look || settingsGeometry != geometry)
@@ -80,7 +70,6 @@ public static class ShippedLevels
     static void Load()
     {
         (catalogue, warnings) = LevelCatalogue.LoadPlayable(LevelCatalogue.DefaultPath);
-        if (catalogue == null) error = NoLevelsMessage;
         loaded = true;
     }
 }
