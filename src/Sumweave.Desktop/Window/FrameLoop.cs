@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using Sumweave.Engine.Diagnostics;
 
@@ -6,20 +7,34 @@ namespace Sumweave.Desktop.Window;
 
 /// <summary>
 /// Runs the game in the window until it is closed: pointer in, one game frame, picture out, the
-/// background state followed, frames paced to the target rate. A screenshot run and a perf run go
-/// uncapped on a fixed step of game time instead: the first two seconds then a saved picture (only
-/// the first and last frames drawn), or N measured frames then a report.
+/// background state followed, frames paced to the target rate. A frame that shows nothing new is not
+/// drawn, and while nothing is due the loop rests (see <see cref="Rest"/>). A screenshot run and a perf
+/// run go uncapped on a fixed step of game time and draw every frame instead: the first two seconds
+/// then a saved picture (only the first and last frames drawn), or N measured frames then a report.
 /// </summary>
 internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptions launch)
 {
     /// <summary>Longest frame the game is told about: a stall does not make everything jump.</summary>
     public const float MaxFrameSeconds = 0.1f;
+    /// <summary>
+    /// Seconds between reads of input while resting: input is seen as soon as at 60 frames a second.
+    /// (Reading twice as often cost about 1 % of a core more under Xvfb.)
+    /// </summary>
+    public const double PollSeconds = 1.0 / 60;
+    /// <summary>A still picture is drawn again after this many seconds, so a window uncovered on a desktop without a compositor mends itself.</summary>
+    public const double RedrawSeconds = 1.0;
     const float FixedStep = 1f / 60f;
     const int ScreenshotFrames = 120;
     const int DrawnBeforeScreenshot = 3;
 
     readonly PerfOverlay overlay = new();
     readonly SceneChangeCollector collector = new();
+    readonly StillPicture still = new(host.Surface.Metrics);
+    Vector2 pointer;
+    bool pointerDown, wasInBackground;
+    long lastDrawn;
+
+    bool Closing => window.CloseRequested || host.QuitRequested;
 
     /// <summary>The process exit code: 0, or 1 when the screenshot could not be written.</summary>
     public int Run()
@@ -28,32 +43,37 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
         var perf = launch.PerfFrames is int n ? new PerfRun(n, window.Width, window.Height) : null;
         bool uncapped = screenshot != null || perf != null;
         long last = Stopwatch.GetTimestamp();
-        bool wasInBackground = false;
-        for (int frame = 1; !window.CloseRequested && !host.QuitRequested; frame++)
+        double rested = 0;
+        for (int frame = 1; !Closing; frame++)
         {
             long start = Stopwatch.GetTimestamp();
-            float seconds = (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
+            double elapsed = Stopwatch.GetElapsedTime(last, start).TotalSeconds;
             last = start;
             if (!uncapped)
             {
                 window.FollowTargetFrameRate();
-                var (canvas, down) = window.Pointer();
-                host.Events.SetPointer(canvas, down);
-                host.Events.AddScroll(window.Wheel());
-                var keys = window.FeedKeys(host.Keyboard);
-                for (int i = 0; i < keys.Count; i++)
-                    if (keys[i] == KeyboardKey.F3) overlay.Toggle();
+                ReadInput();
             }
+            // The game is told the whole of a rest: nothing was due in it. Only a stall beyond it is cut short.
+            float seconds = uncapped ? FixedStep : (float)(Math.Min(elapsed - rested, MaxFrameSeconds) + rested);
             // The first frame's game update ran during start-up, while the window opened.
-            if (frame > 1) host.Frame(uncapped ? FixedStep : Math.Min(seconds, MaxFrameSeconds));
+            if (frame > 1) host.Frame(seconds);
             long updated = Stopwatch.GetTimestamp();
             // A screenshot shows only its last frame: the ones between are game steps, not pictures, but
             // for the last few, so that the picture is made as every steady frame is (with painted copies).
             if (screenshot != null && frame > 1 && frame < ScreenshotFrames - DrawnBeforeScreenshot) continue;
-            window.Draw(host, overlay);
+            // Runs that measure, and the readout, draw every frame.
+            bool changed = uncapped || still.Changed(host, window.Width, window.Height);
+            bool draw = changed || overlay.Visible || Stopwatch.GetElapsedTime(lastDrawn).TotalSeconds >= RedrawSeconds;
+            if (draw)
+            {
+                window.Draw(host, overlay);
+                lastDrawn = Stopwatch.GetTimestamp();
+            }
             long drawn = Stopwatch.GetTimestamp();
             if (screenshot != null && frame == ScreenshotFrames) return Finish(window.SaveScreenshot(screenshot), screenshot);
-            window.EndFrame();
+            if (draw) window.EndFrame();
+            else window.Poll();
             long flushed = Stopwatch.GetTimestamp();
             var parts = new FrameParts(updated - start, drawn - updated, flushed - drawn);
             if (frame == 1) FirstFrame(parts);
@@ -63,18 +83,65 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
                 perf.Print(Console.Out, host.Surface.Looks.Count);
                 return 0;
             }
-            overlay.Add(frame == 1 ? 0 : seconds, parts);
+            if (draw) overlay.Add(frame == 1 ? 0 : seconds, parts);
             if (uncapped) continue;
-            // A screenshot or perf run ignores focus so that it is the same wherever it runs. Only changes of
-            // focus are passed on: a full-screen advert also sends the game to the background while it shows.
-            if (window.InBackground != wasInBackground)
-            {
-                wasInBackground = window.InBackground;
-                host.SetPaused(wasInBackground);
-            }
-            window.WaitForNextFrame();
+            FollowBackground();
+            rested = changed || overlay.Visible ? 0 : Rest(start);
+            if (rested == 0) window.WaitForNextFrame();
         }
         return 0;
+    }
+
+    /// <summary>Feeds the pointer, the wheel and the keys that came since the last read; true when anything came.</summary>
+    bool ReadInput()
+    {
+        var (canvas, down) = window.Pointer();
+        bool moved = canvas != pointer || down != pointerDown;
+        (pointer, pointerDown) = (canvas, down);
+        host.Events.SetPointer(canvas, down);
+        float wheel = window.Wheel();
+        host.Events.AddScroll(wheel);
+        bool keys = window.FeedKeys(host.Keyboard);
+        foreach (var key in window.WindowKeys)
+            if (key == KeyboardKey.F3) overlay.Toggle();
+        return moved || wheel != 0 || keys;
+    }
+
+    // A screenshot or perf run ignores focus so that it is the same wherever it runs. Only changes of
+    // focus are passed on: a full-screen advert also sends the game to the background while it shows.
+    void FollowBackground()
+    {
+        if (window.InBackground == wasInBackground) return;
+        wasInBackground = window.InBackground;
+        host.SetPaused(wasInBackground);
+    }
+
+    /// <summary>
+    /// After a frame that showed nothing new, waits without drawing until the game's next due moment
+    /// (a stopwatch second, a timed wait), reading input every <see cref="PollSeconds"/>: any input, a
+    /// change of the window or a callback from another thread ends the rest at once. Returns the seconds
+    /// rested, 0 when the next frame is due within a frame anyway.
+    /// </summary>
+    /// <remarks>
+    /// raylib's own event waiting (glfwWaitEvents) has no time limit, and raylib gives no way to wake it
+    /// (glfwPostEmptyEvent is not exported), so a due moment or a signal could not end it.
+    /// </remarks>
+    double Rest(long frameStart)
+    {
+        // The game's clock stands at this frame's start.
+        double due = host.NextFrameDue() - host.Clock.unscaledTime;
+        double redraw = RedrawSeconds - Stopwatch.GetElapsedTime(lastDrawn, frameStart).TotalSeconds;
+        double until = Math.Min(due, redraw);
+        if (until <= window.FramePeriod) return 0;
+        long restStart = Stopwatch.GetTimestamp();
+        for (double left = until - Stopwatch.GetElapsedTime(frameStart).TotalSeconds; left > 0;
+             left = until - Stopwatch.GetElapsedTime(frameStart).TotalSeconds)
+        {
+            System.Threading.Thread.Sleep(TimeSpan.FromSeconds(Math.Min(PollSeconds, left)));
+            window.Poll();
+            if (ReadInput() || Closing || window.Resized || window.InBackground != wasInBackground || host.CallbacksWaiting) break;
+        }
+        return Stopwatch.GetElapsedTime(restStart).TotalSeconds;
     }
 
     static void FirstFrame(FrameParts parts)

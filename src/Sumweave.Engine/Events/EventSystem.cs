@@ -42,8 +42,10 @@ public sealed class EventSystem
     /// <summary>The pointer went down this frame.</summary>
     public bool pressedThisFrame { get; private set; }
 
-    internal void Process()
+    /// <summary>Sends this frame's pointer events; true when the pointer moved, went down or up, or the wheel turned.</summary>
+    internal bool Process()
     {
+        bool changed = down != wasDown || pointer != lastPosition || wheel != 0;
         pressedThisFrame = down && !wasDown;
         if (pressedThisFrame) Press();
         else if (down && data != null) Move();
@@ -51,6 +53,7 @@ public sealed class EventSystem
         wasDown = down;
         lastPosition = pointer;
         if (wheel != 0) Scroll();
+        return changed;
     }
 
     void Scroll()

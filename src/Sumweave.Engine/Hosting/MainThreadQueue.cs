@@ -9,12 +9,18 @@ internal sealed class MainThreadQueue
 
     public void Post(Action action) => queue.Enqueue(action);
 
-    public void Drain()
+    public bool IsEmpty => queue.IsEmpty;
+
+    /// <summary>Runs what was posted; true when anything was.</summary>
+    public bool Drain()
     {
+        bool any = false;
         while (queue.TryDequeue(out var action))
         {
+            any = true;
             try { action(); }
             catch (Exception e) { Diagnostics.Log.Error($"Main-thread callback failed: {e}"); }
         }
+        return any;
     }
 }
