@@ -40,7 +40,8 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
     public int Run()
     {
         string? screenshot = launch.Screenshot;
-        var perf = launch.PerfFrames is int n ? new PerfRun(n, window.Width, window.Height) : null;
+        // A perf run measures memory as a window that has rested once.
+        var perf = launch.PerfFrames is int n ? new PerfRun(n, window.Width, window.Height, () => collector.AtRest(double.PositiveInfinity)) : null;
         bool uncapped = screenshot != null || perf != null;
         long last = Stopwatch.GetTimestamp();
         double rested = 0;
@@ -134,6 +135,7 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
         double until = Math.Min(due, redraw);
         if (until <= window.FramePeriod) return 0;
         long restStart = Stopwatch.GetTimestamp();
+        collector.AtRest(until - Stopwatch.GetElapsedTime(frameStart).TotalSeconds);
         for (double left = until - Stopwatch.GetElapsedTime(frameStart).TotalSeconds; left > 0;
              left = until - Stopwatch.GetElapsedTime(frameStart).TotalSeconds)
         {
