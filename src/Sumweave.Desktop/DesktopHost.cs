@@ -17,10 +17,10 @@ internal sealed class DesktopHost : GameHost
     RaylibOffscreenRenderer? offscreen;
     RaylibSurface? surface;
 
-    /// <summary>A host playing through <paramref name="sound"/>, which it disposes with itself.</summary>
-    public DesktopHost(RaylibAudioOutput sound) : this(new List<string>(), sound) { }
+    /// <summary>A host playing through <paramref name="sound"/>, which it disposes with itself; <paramref name="prefs"/> replaces the preference file.</summary>
+    public DesktopHost(RaylibAudioOutput sound, Engine.Storage.IPreferenceStore? prefs = null) : this(new List<string>(), sound, prefs) { }
 
-    DesktopHost(List<string> early, RaylibAudioOutput sound) : base(DesktopOptions.Create(early))
+    DesktopHost(List<string> early, RaylibAudioOutput sound, Engine.Storage.IPreferenceStore? prefs) : base(DesktopOptions.Create(early, prefs))
     {
         foreach (var warning in early) Log.Warning(warning);
         if (!sound.Ready) Log.Warning(RaylibAudioOutput.NoDeviceWarning);

@@ -7,14 +7,14 @@ namespace Sumweave.Desktop;
 /// <summary>
 /// The command line: <c>--size WxH</c>, <c>--screenshot FILE</c>, <c>--perf N</c>, <c>--scene NAME</c>
 /// (start in that scene of the build list instead of the start-up scene, to look at one screen), <c>--level FILE</c>
-/// (play that level file in the game scene) and <c>--help</c>.
+/// (play that level file in the game scene), <c>--trace FILE</c>, <c>--walk</c> and <c>--help</c>.
 /// </summary>
 internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, string? Scene = null)
 {
     /// <summary>The size came from the command line: it wins over the remembered one.</summary>
     public bool SizeGiven { get; init; }
 
-    public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png] [--perf FRAMES] [--scene NAME] [--level FILE] [--help]";
+    public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png] [--perf FRAMES] [--scene NAME] [--level FILE] [--trace FILE.csv] [--walk] [--help]";
 
     public const string Help = Usage + """
 
@@ -29,6 +29,11 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
           --scene NAME          start in that scene of the build list (e.g. MainMenu, GameScene)
           --level FILE          play that level file in the game scene (checked first, as the
                                 level tool checks it); its win stores no progress
+          --trace FILE          write each frame's parts, collection pauses and allocations to
+                                FILE as CSV
+          --walk                run a fixed tour (menu, mode dialog, a Legend level, pause, win,
+                                next, back) on a fixed step through the game's input, print the
+                                worst frame of each step, and exit; it stores no progress
           --help                print this and exit
 
         In the window, F3 shows or hides a small readout of frames per second, frame time and memory,
@@ -39,6 +44,10 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
     public int? PerfFrames { get; init; }
     /// <summary>The level file of <c>--level</c>, read and checked, or null.</summary>
     public LevelData? Level { get; init; }
+    /// <summary>The CSV file of <c>--trace</c>, or null.</summary>
+    public string? Trace { get; init; }
+    /// <summary><c>--walk</c>: the fixed tour, then exit 0.</summary>
+    public bool Walk { get; init; }
     /// <summary><c>--help</c>: print <see cref="Help"/> and exit 0.</summary>
     public bool ShowHelp { get; init; }
 
@@ -50,12 +59,12 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
         for (int i = 0; i < args.Length; i++)
         {
             string name = args[i];
-            if (name == "--help")
+            if (name is "--help" or "--walk")
             {
-                options = options with { ShowHelp = true };
+                options = name == "--help" ? options with { ShowHelp = true } : options with { Walk = true };
                 continue;
             }
-            if (name is not ("--size" or "--screenshot" or "--perf" or "--scene" or "--level"))
+            if (name is not ("--size" or "--screenshot" or "--perf" or "--scene" or "--level" or "--trace"))
             {
                 error = $"Unexpected argument '{name}'. {Usage}";
                 return null;
@@ -70,6 +79,9 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
             {
                 case "--screenshot":
                     options = options with { Screenshot = Path.GetFullPath(value) };
+                    break;
+                case "--trace":
+                    options = options with { Trace = Path.GetFullPath(value) };
                     break;
                 case "--scene":
                     options = options with { Scene = value };

@@ -8,9 +8,10 @@ namespace Sumweave.Desktop.Window;
 /// <summary>
 /// Runs the game in the window until it is closed: pointer in, one game frame, picture out, the
 /// background state followed, frames paced to the target rate. A frame that shows nothing new is not
-/// drawn, and while nothing is due the loop rests (see <see cref="Rest"/>). A screenshot run and a perf
-/// run go uncapped on a fixed step of game time and draw every frame instead: the first two seconds
-/// then a saved picture (only the first and last frames drawn), or N measured frames then a report.
+/// drawn, and while nothing is due the loop rests (see <see cref="Rest"/>). A screenshot run, a perf
+/// run and a walk go uncapped on a fixed step of game time and draw every frame instead: the first two
+/// seconds then a saved picture (only the first and last frames drawn), N measured frames then a report,
+/// or a fixed tour then its worst frames. <c>--trace</c> writes every frame's parts.
 /// </summary>
 internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptions launch)
 {
@@ -39,10 +40,18 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
     /// <summary>The process exit code: 0, or 1 when the screenshot could not be written.</summary>
     public int Run()
     {
+        using var trace = launch.Trace != null ? FrameTrace.Open(launch.Trace) : null;
+        return Run(trace);
+    }
+
+    int Run(FrameTrace? trace)
+    {
         string? screenshot = launch.Screenshot;
+        var walk = launch.Walk ? new Walk() : null;
+        var counters = new FrameCounters();
         // A perf run measures memory as a window that has rested once.
         var perf = launch.PerfFrames is int n ? new PerfRun(n, window.Width, window.Height, () => collector.AtRest(double.PositiveInfinity)) : null;
-        bool uncapped = screenshot != null || perf != null;
+        bool uncapped = screenshot != null || perf != null || walk != null;
         long last = Stopwatch.GetTimestamp();
         double rested = 0;
         for (int frame = 1; !Closing; frame++)
@@ -50,10 +59,16 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
             long start = Stopwatch.GetTimestamp();
             double elapsed = Stopwatch.GetElapsedTime(last, start).TotalSeconds;
             last = start;
+            counters.Begin();
             if (!uncapped)
             {
                 window.FollowTargetFrameRate();
                 ReadInput();
+            }
+            if (walk != null && frame > 1 && !walk.BeforeFrame(host))
+            {
+                walk.Print(Console.Out);
+                return 0;
             }
             // The game is told the whole of a rest: nothing was due in it. Only a stall beyond it is cut short.
             float seconds = uncapped ? FixedStep : (float)(Math.Min(elapsed - rested, MaxFrameSeconds) + rested);
@@ -77,6 +92,9 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
             else window.Poll();
             long flushed = Stopwatch.GetTimestamp();
             var parts = new FrameParts(updated - start, drawn - updated, flushed - drawn);
+            counters.End();
+            trace?.Add(frame, rested, parts, counters, draw);
+            walk?.AfterFrame(parts, counters);
             if (frame == 1) FirstFrame(parts);
             collector.AfterFrame();
             if (perf != null && perf.Add(parts))

@@ -4,6 +4,7 @@ using Sumweave.Desktop.Audio;
 using Sumweave.Desktop.Rendering;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Scenes;
+using Sumweave.Engine.Storage;
 using Sumweave.Game.Platform;
 using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Game.Remote;
@@ -27,7 +28,7 @@ internal sealed class StartupWork
     Task<(byte[] Pixels, int Levels)>? disc;
     readonly Task<DesktopHost> game;
 
-    StartupWork(RaylibAudioOutput sound, string? scene)
+    StartupWork(RaylibAudioOutput sound, string? scene, IPreferenceStore? prefs)
     {
         font = Task.Run(() =>
         {
@@ -38,20 +39,20 @@ internal sealed class StartupWork
         Task.Run(ShippedLevels.Preload);
         Task.Run(PreloadSoftwareGl);
         Task.Run(PrepareSettingsJson);
-        game = Task.Run(() => StartGame(sound, scene));
+        game = Task.Run(() => StartGame(sound, scene, prefs));
     }
 
     /// <summary>
-    /// Starts the work, the game in the named scene (null: the build list's first); call once the display
-    /// has been checked, on the thread that will open the window.
+    /// Starts the work, the game in the named scene (null: the build list's first) with <paramref name="prefs"/>
+    /// (null: the preference file); call once the display has been checked, on the thread that will open the window.
     /// </summary>
-    public static StartupWork Begin(string? scene) =>
+    public static StartupWork Begin(string? scene, IPreferenceStore? prefs = null) =>
         // The sound device first, before any other thread uses raylib (opening it changes raylib's log level).
-        new(new RaylibAudioOutput(), scene);
+        new(new RaylibAudioOutput(), scene, prefs);
 
-    static DesktopHost StartGame(RaylibAudioOutput sound, string? scene)
+    static DesktopHost StartGame(RaylibAudioOutput sound, string? scene, IPreferenceStore? prefs)
     {
-        var host = new DesktopHost(sound);
+        var host = new DesktopHost(sound, prefs);
         BuildList.Register(host);
         if (scene != null) SceneManager.LoadScene(scene);
         else SceneManager.LoadScene(0);
