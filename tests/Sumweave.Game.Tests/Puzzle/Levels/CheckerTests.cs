@@ -65,4 +65,18 @@ public sealed class CheckerTests
         Assert.Contains("usage: Sumweave.Levels check [FILES]", error.ToString());
         Assert.Empty(output.ToString());
     }
+
+    [Theory]
+    [InlineData("--version", "Sumweave.Levels 1.0.0")]
+    [InlineData("-V", "Sumweave.Levels 1.0.0")]
+    [InlineData("--help", "usage: Sumweave.Levels check [FILES]")]
+    [InlineData("-h", "usage: Sumweave.Levels check [FILES]")]
+    public void VersionAndHelpGoToStandardOutputAndExitZero(string option, string first)
+    {
+        var code = Run(option);
+
+        Assert.Equal(0, code);
+        Assert.Equal(first, Lines[0]);
+        Assert.Empty(error.ToString());
+    }
 }
