@@ -1,4 +1,5 @@
 using Sumweave.Desktop.Tests.Window;
+using Sumweave.Game.Scenes;
 
 namespace Sumweave.Desktop.Tests.Release;
 
@@ -47,7 +48,7 @@ public sealed class ReleaseTests(PackagedRelease release) : IClassFixture<Packag
         // The installed command, on a machine whose fonts are hidden from the game; what it writes goes outside the home folder.
         var shot = Path.Combine(scratch, "shot.png");
         var data = Path.Combine(scratch, "data");
-        var run = Command.Run(Path.Combine(Home, ".local", "bin", "sumweave"), ["--screenshot", shot, "--scene", "MainMenu"], Timeout,
+        var run = Command.Run(Path.Combine(Home, ".local", "bin", "sumweave"), ["--screenshot", shot, "--scene", MainMenuScene.Name], Timeout,
             new Dictionary<string, string?>
             {
                 ["HOME"] = Home, ["SUMWEAVE_DATA_DIR"] = data, ["XDG_CACHE_HOME"] = Path.Combine(scratch, "cache"),
