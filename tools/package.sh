@@ -26,7 +26,8 @@ date=$(git log -1 --format=%cs 2>/dev/null || date -u +%F)
 # publish RID FOLDER [ARGS]: the program with the font beside it.
 publish() {
   rm -rf -- "$2"
-  dotnet publish src/Sumweave.Desktop/Sumweave.Desktop.csproj -c Release -r "$1" -o "$2" "${@:3}" -nologo -v quiet
+  # no build servers: nothing of the publish stays running after the script
+  dotnet publish src/Sumweave.Desktop/Sumweave.Desktop.csproj -c Release -r "$1" -o "$2" "${@:3}" --disable-build-servers -nologo -v quiet
   mkdir -p "$2/fonts"
   cp "$font" "$2/fonts/"
   cp "$font_licence" "$2/fonts/LICENSE-DejaVu.txt"

@@ -15,11 +15,13 @@ bin=$HOME/.local/bin
 manifest=$lib/install-manifest.txt
 
 # Removes the entries of a manifest, last first: files, then the folders once they are empty.
+# Nothing outside the folders an install writes to is touched, whatever the manifest says.
 remove_entries() {
   local i kind path
   for ((i = $# - 1; i >= 0; i--)); do
     kind=${@:i+1:1}
     path=${kind:2}
+    case $path in */../*) continue ;; "$HOME"/.local | "$HOME"/.local/* | "$data" | "$data"/*) ;; *) continue ;; esac
     case $kind in
       f\ *) rm -f -- "$path" ;;
       d\ *) rmdir --ignore-fail-on-non-empty -- "$path" 2>/dev/null || true ;;
