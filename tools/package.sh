@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Makes the release folders in OUT (default: dist):
+# Makes the release folders in OUT (default: dist in the repository):
 #   sumweave-VERSION-linux-x64/  and its .tar.gz: the program, self-contained and compiled ahead of
 #       time (ReadyToRun), with content/ and the font it draws with and its licence (fonts/) in
 #       program/; the menu entry, the icons (exported from the game's own drawing), the AppStream
@@ -9,9 +9,9 @@
 # Needs the .NET SDK and the font package fonts-dejavu-core.
 #   bash tools/package.sh [OUT]
 set -euo pipefail
-cd "$(dirname "$0")/.."
-
-out=$(realpath -m "${1:-dist}")
+repo=$(cd "$(dirname "$0")/.." && pwd)
+out=$(realpath -m "${1:-$repo/dist}")
+cd "$repo"
 id=org.sumweave.Sumweave
 font=/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf
 font_licence=/usr/share/doc/fonts-dejavu-core/copyright

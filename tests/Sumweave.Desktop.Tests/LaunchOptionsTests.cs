@@ -97,7 +97,7 @@ public class LaunchOptionsTests
     }
 
     [Fact]
-    public void TheVersionIsTheBuildsOwn() => Assert.Equal("Sumweave 1.0.0", LaunchOptions.Version);
+    public void TheVersionIsThePlainVersionOfTheBuild() => Assert.Matches(@"^Sumweave \d+\.\d+\.\d+$", LaunchOptions.Version);
 
     [Theory]
     [InlineData("--size 10x", "'10x'", "--size")]

@@ -67,16 +67,16 @@ public sealed class CheckerTests
     }
 
     [Theory]
-    [InlineData("--version", "Sumweave.Levels 1.0.0")]
-    [InlineData("-V", "Sumweave.Levels 1.0.0")]
-    [InlineData("--help", "usage: Sumweave.Levels check [FILES]")]
-    [InlineData("-h", "usage: Sumweave.Levels check [FILES]")]
-    public void VersionAndHelpGoToStandardOutputAndExitZero(string option, string first)
+    [InlineData("--version", @"^Sumweave\.Levels \d+\.\d+\.\d+$")]
+    [InlineData("-V", @"^Sumweave\.Levels \d+\.\d+\.\d+$")]
+    [InlineData("--help", @"^usage: Sumweave\.Levels check \[FILES\]$")]
+    [InlineData("-h", @"^usage: Sumweave\.Levels check \[FILES\]$")]
+    public void VersionAndHelpGoToStandardOutputAndExitZero(string option, string firstLine)
     {
         var code = Run(option);
 
         Assert.Equal(0, code);
-        Assert.Equal(first, Lines[0]);
+        Assert.Matches(firstLine, Lines[0]);
         Assert.Empty(error.ToString());
     }
 }
