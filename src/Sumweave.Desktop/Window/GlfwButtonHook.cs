@@ -1,0 +1,81 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Sumweave.Engine.Events;
+
+namespace Sumweave.Desktop.Window;
+
+/// <summary>
+/// Catches every press and release of the left mouse button as GLFW reports it, with the pointer's
+/// position at that moment. Raylib only keeps the button's state, read once a frame, so a click shorter
+/// than a frame (a quick click, a touchpad tap) never shows in it; GLFW's callback sees both halves.
+/// Raylib keeps its GLFW functions out of its exports, so they are found in the library's symbol table
+/// (Linux only; the Windows and macOS builds of raylib carry none), and raylib's own callback is still
+/// called first, so its state stays right.
+/// </summary>
+internal static unsafe partial class GlfwButtonHook
+{
+    const int LeftButton = 0, Pressed = 1;
+    // Nobody clicks that often in one frame; it bounds what a window nobody reads keeps.
+    const int MaxPending = 64;
+    static readonly List<(bool down, Vector2 window)> pending = new(MaxPending);
+    static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> raylibCallback;
+
+    /// <summary>Hooks raylib's open window; null when done, else why it could not be.</summary>
+    public static string? Install()
+    {
+        if (!OperatingSystem.IsLinux()) return "the mouse hook is made for Linux only";
+        try
+        {
+            var raylib = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
+            var initWindow = NativeLibrary.GetExport(raylib, nameof(Raylib.InitWindow));
+            if (dladdr(initWindow, out var info) == 0) return "raylib's library file was not found";
+            var path = Marshal.PtrToStringUTF8(info.fileName)!;
+            var found = ElfSymbols.Functions(path, [nameof(Raylib.InitWindow), "glfwGetCurrentContext", "glfwSetMouseButtonCallback"]);
+            if (found.Count < 3) return $"{path} has no symbol table with GLFW's functions";
+            // The table must be the loaded copy's: its InitWindow is where the loader put it.
+            if (info.loadedAt + (nint)found[nameof(Raylib.InitWindow)] != initWindow) return $"{path} is not the raylib that is loaded";
+            var currentContext = (delegate* unmanaged[Cdecl]<IntPtr>)(info.loadedAt + (nint)found["glfwGetCurrentContext"]);
+            var setCallback = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>,
+                delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>>)(info.loadedAt + (nint)found["glfwSetMouseButtonCallback"]);
+            var window = currentContext();
+            if (window == IntPtr.Zero) return "raylib has no window open";
+            pending.Clear();
+            raylibCallback = setCallback(window, &OnButton);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or DllNotFoundException or EntryPointNotFoundException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>Queues the presses and releases caught since the last call, in order, at their canvas positions.</summary>
+    public static void Drain(EventSystem events, Letterbox fit)
+    {
+        foreach (var (down, window) in pending)
+            events.Queue(down ? PointerAction.Press : PointerAction.Release, fit.ToCanvas(window));
+        pending.Clear();
+    }
+
+    // Runs inside raylib's event polling, on the window's thread; nothing here may throw.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void OnButton(IntPtr window, int button, int action, int mods)
+    {
+        if (raylibCallback != null) raylibCallback(window, button, action, mods);
+        if (button == LeftButton && pending.Count < MaxPending) pending.Add((action == Pressed, Raylib.GetMousePosition()));
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct LibraryInfo
+    {
+        public IntPtr fileName;
+        public IntPtr loadedAt;
+        public IntPtr symbolName;
+        public IntPtr symbolAddress;
+    }
+
+    [LibraryImport("libc")]
+    private static partial int dladdr(IntPtr address, out LibraryInfo info);
+}
