@@ -11,7 +11,7 @@ namespace Sumweave.Desktop.Window;
 /// position at that moment. Raylib only keeps the button's state, read once a frame, so a click shorter
 /// than a frame (a quick click, a touchpad tap) never shows in it; GLFW's callback sees both halves.
 /// Raylib keeps its GLFW functions out of its exports, so they are found in the library's symbol table
-/// (Linux only; the Windows and macOS builds of raylib carry none), and raylib's own callback is still
+/// (an ELF file's, so Linux only), and raylib's own callback is still
 /// called first, so its state stays right.
 /// </summary>
 internal static unsafe partial class GlfwButtonHook
@@ -22,33 +22,48 @@ internal static unsafe partial class GlfwButtonHook
     static readonly List<(bool down, Vector2 window)> pending = new(MaxPending);
     static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> raylibCallback;
 
-    /// <summary>Hooks raylib's open window; null when done, else why it could not be.</summary>
-    public static string? Install()
+    /// <summary>GLFW's two functions the hook calls, as found in the loaded raylib.</summary>
+    public readonly record struct Functions(IntPtr currentContext, IntPtr setMouseButtonCallback);
+
+    /// <summary>
+    /// Finds the functions in raylib's symbol table; null when found, else why not. Reads the library's
+    /// file, so any thread may do it.
+    /// </summary>
+    public static string? Find(out Functions functions)
     {
+        functions = default;
         if (!OperatingSystem.IsLinux()) return "the mouse hook is made for Linux only";
         try
         {
             var raylib = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
             var initWindow = NativeLibrary.GetExport(raylib, nameof(Raylib.InitWindow));
-            if (dladdr(initWindow, out var info) == 0) return "raylib's library file was not found";
+            if (dladdr(initWindow, out var info) == 0 || info.fileName == IntPtr.Zero) return "raylib's library file was not found";
             var path = Marshal.PtrToStringUTF8(info.fileName)!;
             var found = ElfSymbols.Functions(path, [nameof(Raylib.InitWindow), "glfwGetCurrentContext", "glfwSetMouseButtonCallback"]);
             if (found.Count < 3) return $"{path} has no symbol table with GLFW's functions";
             // The table must be the loaded copy's: its InitWindow is where the loader put it.
             if (info.loadedAt + (nint)found[nameof(Raylib.InitWindow)] != initWindow) return $"{path} is not the raylib that is loaded";
-            var currentContext = (delegate* unmanaged[Cdecl]<IntPtr>)(info.loadedAt + (nint)found["glfwGetCurrentContext"]);
-            var setCallback = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>,
-                delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>>)(info.loadedAt + (nint)found["glfwSetMouseButtonCallback"]);
-            var window = currentContext();
-            if (window == IntPtr.Zero) return "raylib has no window open";
-            pending.Clear();
-            raylibCallback = setCallback(window, &OnButton);
+            functions = new Functions(info.loadedAt + (nint)found["glfwGetCurrentContext"], info.loadedAt + (nint)found["glfwSetMouseButtonCallback"]);
             return null;
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or DllNotFoundException or EntryPointNotFoundException or UnauthorizedAccessException)
+        // Whatever fails here, the button is polled as before: never a reason to stop the game.
+        catch (Exception e)
         {
             return e.Message;
         }
+    }
+
+    /// <summary>Hooks raylib's open window, on its thread; null when done, else why it could not be.</summary>
+    public static string? Install(Functions functions)
+    {
+        var currentContext = (delegate* unmanaged[Cdecl]<IntPtr>)functions.currentContext;
+        var setCallback = (delegate* unmanaged[Cdecl]<IntPtr, delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>,
+            delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>>)functions.setMouseButtonCallback;
+        var window = currentContext();
+        if (window == IntPtr.Zero) return "raylib has no window open";
+        pending.Clear();
+        raylibCallback = setCallback(window, &OnButton);
+        return null;
     }
 
     /// <summary>Queues the presses and releases caught since the last call, in order, at their canvas positions.</summary>

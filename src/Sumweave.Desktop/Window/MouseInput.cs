@@ -12,6 +12,10 @@ namespace Sumweave.Desktop.Window;
 /// </summary>
 internal sealed class MouseInput
 {
+    // Looked up while the window opens and the first frame is made: reading the table and compiling the
+    // code that reads it cost about 6 ms of the game's thread.
+    readonly Task<(string? why, GlfwButtonHook.Functions functions)> lookup =
+        Task.Run(() => (GlfwButtonHook.Find(out var functions), functions));
     bool tried, hooked;
 
     public void Feed(EventSystem events, Letterbox fit)
@@ -31,7 +35,8 @@ internal sealed class MouseInput
     void Hook()
     {
         tried = true;
-        var why = GlfwButtonHook.Install();
+        var (why, functions) = lookup.Result;
+        why ??= GlfwButtonHook.Install(functions);
         hooked = why == null;
         if (why != null) Log.Warning($"The mouse button is read once a frame, so a click shorter than a frame can be missed: {why}");
     }
