@@ -66,12 +66,20 @@ internal static unsafe partial class GlfwButtonHook
         return null;
     }
 
-    /// <summary>Queues the presses and releases caught since the last call, in order, at their canvas positions.</summary>
-    public static void Drain(EventSystem events, Letterbox fit)
+    /// <summary>
+    /// Queues the presses and releases caught since the last call, in order, at their canvas positions;
+    /// returns the last one's position, or null when there were none.
+    /// </summary>
+    public static Vector2? Drain(EventSystem events, Letterbox fit)
     {
+        Vector2? last = null;
         foreach (var (down, window) in pending)
-            events.Queue(down ? PointerAction.Press : PointerAction.Release, fit.ToCanvas(window));
+        {
+            last = fit.ToCanvas(window);
+            events.Queue(down ? PointerAction.Press : PointerAction.Release, last.Value);
+        }
         pending.Clear();
+        return last;
     }
 
     // Runs inside raylib's event polling, on the window's thread; nothing here may throw.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Sumweave.Engine.Diagnostics;
 using Sumweave.Engine.Events;
@@ -8,7 +9,8 @@ namespace Sumweave.Desktop.Window;
 /// <summary>
 /// Moves the mouse into the game's event system once a frame: every press and release since the last
 /// frame, in order, from GLFW's callback (see <see cref="GlfwButtonHook"/>), then where the pointer is
-/// now. Where the hook cannot be made the button is polled, and a click shorter than a frame is lost.
+/// now when it has moved. Where the hook cannot be made the button is polled, and a click shorter than
+/// a frame is lost.
 /// </summary>
 internal sealed class MouseInput
 {
@@ -17,6 +19,7 @@ internal sealed class MouseInput
     readonly Task<(string? why, GlfwButtonHook.Functions functions)> lookup =
         Task.Run(() => (GlfwButtonHook.Find(out var functions), functions));
     bool tried, hooked;
+    Vector2? fedAt;
 
     public void Feed(EventSystem events, Letterbox fit)
     {
@@ -28,7 +31,10 @@ internal sealed class MouseInput
             events.SetPointer(at, IsMouseButtonDown(MouseButton.Left));
             return;
         }
-        GlfwButtonHook.Drain(events, fit);
+        fedAt = GlfwButtonHook.Drain(events, fit) ?? fedAt;
+        // A pointer at rest is no input.
+        if (at == fedAt) return;
+        fedAt = at;
         events.Queue(PointerAction.Move, at);
     }
 
