@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sumweave.Engine.Platform;
 using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Game.Scenes;
 
@@ -7,14 +8,15 @@ namespace Sumweave.Desktop;
 /// <summary>
 /// The command line: <c>--size WxH</c>, <c>--screenshot FILE</c>, <c>--perf N</c>, <c>--scene NAME</c>
 /// (start in that scene of the build list instead of the start-up scene, to look at one screen), <c>--level FILE</c>
-/// (play that level file in the game scene), <c>--trace FILE</c>, <c>--walk</c> and <c>--help</c>.
+/// (play that level file in the game scene), <c>--trace FILE</c>, <c>--walk</c>, <c>--icons FOLDER</c>
+/// (write the program's icon as PNG files), <c>--version</c> and <c>--help</c>.
 /// </summary>
 internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, string? Scene = null)
 {
     /// <summary>The size came from the command line: it wins over the remembered one.</summary>
     public bool SizeGiven { get; init; }
 
-    public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png] [--perf FRAMES] [--scene NAME] [--level FILE] [--trace FILE.csv] [--walk] [--help]";
+    public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png] [--perf FRAMES] [--scene NAME] [--level FILE] [--trace FILE.csv] [--walk] [--icons FOLDER] [--version] [--help]";
 
     public const string Help = Usage + """
 
@@ -34,11 +36,17 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
           --walk                run a fixed tour (menu, mode dialog, a Legend level, pause, win,
                                 next, back) on a fixed step through the game's input, print the
                                 worst frame of each step, and exit; it stores no progress
-          --help                print this and exit
+          --icons FOLDER        write the program's icon as icon-48.png, icon-128.png and
+                                icon-256.png into FOLDER (no display needed), and exit
+          -V, --version         print the version and exit
+          -h, --help            print this and exit
 
         In the window, F3 shows or hides a small readout of frames per second, frame time and memory,
         and F11 switches full screen. The window comes back where and as big as it was left.
         """;
+
+    /// <summary>What <c>--version</c> prints.</summary>
+    public static string Version => $"Sumweave {BuildVersion.Of(typeof(LaunchOptions).Assembly)}";
 
     /// <summary>Frames to measure for <c>--perf</c>, or null for a normal run.</summary>
     public int? PerfFrames { get; init; }
@@ -50,6 +58,10 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
     public bool Walk { get; init; }
     /// <summary><c>--help</c>: print <see cref="Help"/> and exit 0.</summary>
     public bool ShowHelp { get; init; }
+    /// <summary><c>--version</c>: print the version and exit 0.</summary>
+    public bool ShowVersion { get; init; }
+    /// <summary>The folder of <c>--icons</c>, or null.</summary>
+    public string? IconsFolder { get; init; }
 
     /// <summary>The options, or null with <paramref name="error"/> saying which argument or value is wrong.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
@@ -59,12 +71,17 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
         for (int i = 0; i < args.Length; i++)
         {
             string name = args[i];
-            if (name is "--help" or "--walk")
+            if (name is "--help" or "-h" or "--version" or "-V" or "--walk")
             {
-                options = name == "--help" ? options with { ShowHelp = true } : options with { Walk = true };
+                options = name switch
+                {
+                    "--help" or "-h" => options with { ShowHelp = true },
+                    "--walk" => options with { Walk = true },
+                    _ => options with { ShowVersion = true },
+                };
                 continue;
             }
-            if (name is not ("--size" or "--screenshot" or "--perf" or "--scene" or "--level" or "--trace"))
+            if (name is not ("--size" or "--screenshot" or "--perf" or "--scene" or "--level" or "--trace" or "--icons"))
             {
                 error = $"Unexpected argument '{name}'. {Usage}";
                 return null;
@@ -82,6 +99,9 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
                     break;
                 case "--trace":
                     options = options with { Trace = Path.GetFullPath(value) };
+                    break;
+                case "--icons":
+                    options = options with { IconsFolder = Path.GetFullPath(value) };
                     break;
                 case "--scene":
                     options = options with { Scene = value };

@@ -75,6 +75,8 @@ public class LaunchOptionsTests
     [InlineData("--screenshot")]
     [InlineData("--scene")]
     [InlineData("--fullscreen")]
+    [InlineData("-v")]
+    [InlineData("--icons")]
     public void BadCommandLinesSayWhatIsWrong(string line)
     {
         Assert.Null(LaunchOptions.Parse(Split(line), out var error));
@@ -85,6 +87,7 @@ public class LaunchOptionsTests
     [Theory]
     [InlineData("--perf 600", 600, false)]
     [InlineData("--help", null, true)]
+    [InlineData("-h", null, true)]
     [InlineData("--size 720x1280 --perf 5 --help", 5, true)]
     public void PerfAndHelp(string line, int? perfFrames, bool help)
     {
@@ -93,6 +96,21 @@ public class LaunchOptionsTests
         Assert.Null(error);
         Assert.Equal((perfFrames, help), (options!.PerfFrames, options.ShowHelp));
     }
+
+    [Theory]
+    [InlineData("--version", true, null)]
+    [InlineData("-V", true, null)]
+    [InlineData("--icons /tmp/icons", false, "/tmp/icons")]
+    public void VersionAndIcons(string line, bool version, string? icons)
+    {
+        var options = LaunchOptions.Parse(Split(line), out var error);
+
+        Assert.Null(error);
+        Assert.Equal((version, icons), (options!.ShowVersion, options.IconsFolder));
+    }
+
+    [Fact]
+    public void TheVersionIsThePlainVersionOfTheBuild() => Assert.Matches(@"^Sumweave \d+\.\d+\.\d+$", LaunchOptions.Version);
 
     [Theory]
     [InlineData("--size 10x", "'10x'", "--size")]
@@ -111,7 +129,7 @@ public class LaunchOptionsTests
     [Fact]
     public void TheHelpNamesEveryOption()
     {
-        foreach (var option in new[] { "--size", "--screenshot", "--perf", "--level", "--help", "F3" })
+        foreach (var option in new[] { "--size", "--screenshot", "--perf", "--level", "--icons", "--version", "-V", "--help", "-h", "F3" })
             Assert.Contains(option, LaunchOptions.Help);
     }
 

@@ -1,3 +1,4 @@
+using Sumweave.Engine.Platform;
 using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Levels.Generating;
 using Sumweave.Levels.Solving;
@@ -8,13 +9,14 @@ namespace Sumweave.Levels;
 /// The level tool's command line. "check" checks level files, or the default catalogue and every level it
 /// lists, and proves with the solver that each level has exactly one solution; it prints one line per
 /// level, the count and difficulty range of each mode, and a summary. "generate" rewrites the shipped
-/// levels from a seed. Exit codes: 0 all good, 1 something failed, 2 usage error.
+/// levels from a seed. Exit codes: 0 all good (and for --version and --help), 1 something failed, 2 usage error.
 /// </summary>
 public sealed class Checker(TextWriter output, TextWriter error)
 {
     private const string Usage = """
         usage: Sumweave.Levels check [FILES]
                Sumweave.Levels generate --seed N [--out FOLDER]
+               Sumweave.Levels --version | --help
           check           check the default catalogue and every level it lists
           check FILES...  check the given level files
           generate        rewrite every mode's levels and catalogue.json from seed N
@@ -24,6 +26,11 @@ public sealed class Checker(TextWriter output, TextWriter error)
     /// <summary>Runs the command line; returns the exit code.</summary>
     public int Run(IReadOnlyList<string> args)
     {
+        if (args.Count > 0 && args[0] is "--version" or "-V" or "--help" or "-h")
+        {
+            output.WriteLine(args[0] is "--version" or "-V" ? $"Sumweave.Levels {BuildVersion.Of(typeof(Checker).Assembly)}" : Usage);
+            return 0;
+        }
         if (args.Count > 0 && args[0] == "generate")
             return RunGenerate(args.Skip(1).ToList());
         if (args.Count == 0 || args[0] != "check")

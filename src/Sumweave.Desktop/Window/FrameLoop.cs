@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Raylib_cs;
 using Sumweave.Engine.Diagnostics;
 
@@ -31,8 +30,7 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
     readonly PerfOverlay overlay = new();
     readonly SceneChangeCollector collector = new();
     readonly StillPicture still = new(host.Surface.Metrics);
-    Vector2 pointer;
-    bool pointerDown, wasInBackground;
+    bool wasInBackground;
     long lastDrawn;
 
     bool Closing => window.CloseRequested || host.QuitRequested;
@@ -114,16 +112,13 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
     /// <summary>Feeds the pointer, the wheel and the keys that came since the last read; true when anything came.</summary>
     bool ReadInput()
     {
-        var (canvas, down) = window.Pointer();
-        bool moved = canvas != pointer || down != pointerDown;
-        (pointer, pointerDown) = (canvas, down);
-        host.Events.SetPointer(canvas, down);
+        bool pointer = window.FeedPointer(host.Events);
         float wheel = window.Wheel();
         host.Events.AddScroll(wheel);
         bool keys = window.FeedKeys(host.Keyboard);
         foreach (var key in window.WindowKeys)
             if (key == KeyboardKey.F3) overlay.Toggle();
-        return moved || wheel != 0 || keys;
+        return pointer || wheel != 0 || keys;
     }
 
     // A screenshot or perf run ignores focus so that it is the same wherever it runs. Only changes of

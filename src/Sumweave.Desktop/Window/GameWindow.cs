@@ -19,6 +19,7 @@ internal sealed class GameWindow : IDisposable
     double nextFrame;
     bool polled = true;
     readonly WindowHabits? habits;
+    readonly MouseInput mouse = new();
     readonly List<KeyboardKey> windowKeys = new();
     readonly List<(Rectangle, Raylib_cs.Color)> barPieces = new();
 
@@ -65,9 +66,8 @@ internal sealed class GameWindow : IDisposable
 
     public Letterbox Fit => Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
 
-    /// <summary>The mouse in canvas pixels and whether its left button is held.</summary>
-    public (Vector2 Canvas, bool Down) Pointer() =>
-        (Fit.ToCanvas(GetMousePosition()), IsMouseButtonDown(MouseButton.Left));
+    /// <summary>Queues the mouse's presses, releases and position since the last read, in canvas pixels; true when any came.</summary>
+    public bool FeedPointer(Engine.Events.EventSystem events) => mouse.Feed(events, Fit);
 
     /// <summary>Mouse wheel notches turned since the last read (positive: up).</summary>
     public float Wheel()

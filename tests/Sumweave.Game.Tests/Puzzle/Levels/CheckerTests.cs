@@ -65,4 +65,18 @@ public sealed class CheckerTests
         Assert.Contains("usage: Sumweave.Levels check [FILES]", error.ToString());
         Assert.Empty(output.ToString());
     }
+
+    [Theory]
+    [InlineData("--version", @"^Sumweave\.Levels \d+\.\d+\.\d+$")]
+    [InlineData("-V", @"^Sumweave\.Levels \d+\.\d+\.\d+$")]
+    [InlineData("--help", @"^usage: Sumweave\.Levels check \[FILES\]$")]
+    [InlineData("-h", @"^usage: Sumweave\.Levels check \[FILES\]$")]
+    public void VersionAndHelpGoToStandardOutputAndExitZero(string option, string firstLine)
+    {
+        var code = Run(option);
+
+        Assert.Equal(0, code);
+        Assert.Matches(firstLine, Lines[0]);
+        Assert.Empty(error.ToString());
+    }
 }
