@@ -16,11 +16,6 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
 {
     /// <summary>Longest frame the game is told about: a stall does not make everything jump.</summary>
     public const float MaxFrameSeconds = 0.1f;
-    /// <summary>
-    /// Seconds between reads of input while resting: input is seen as soon as at 60 frames a second.
-    /// (Reading twice as often cost about 1 % of a core more under Xvfb.)
-    /// </summary>
-    public const double PollSeconds = 1.0 / 60;
     /// <summary>A still picture is drawn again after this many seconds, so a window uncovered on a desktop without a compositor mends itself.</summary>
     public const double RedrawSeconds = 1.0;
     const float FixedStep = 1f / 60f;
@@ -38,6 +33,7 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
     /// <summary>The process exit code: 0, or 1 when the screenshot could not be written.</summary>
     public int Run()
     {
+        host.CallbackPosted += window.Wake;
         using var trace = launch.Trace != null ? FrameTrace.Open(launch.Trace) : null;
         return Run(trace);
     }
@@ -131,15 +127,11 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
     }
 
     /// <summary>
-    /// After a frame that showed nothing new, waits without drawing until the game's next due moment
-    /// (a stopwatch second, a timed wait), reading input every <see cref="PollSeconds"/>: any input, a
-    /// change of the window or a callback from another thread ends the rest at once. Returns the seconds
-    /// rested, 0 when the next frame is due within a frame anyway.
+    /// After a frame that showed nothing new, waits for the window's events without drawing until the
+    /// game's next due moment (a stopwatch second, a timed wait): any input, a change of the window or
+    /// a callback from another thread (<see cref="GameWindow.Wake"/>) ends the rest at once. Returns the
+    /// seconds rested, 0 when the next frame is due within a frame anyway.
     /// </summary>
-    /// <remarks>
-    /// raylib's own event waiting (glfwWaitEvents) has no time limit, and raylib gives no way to wake it
-    /// (glfwPostEmptyEvent is not exported), so a due moment or a signal could not end it.
-    /// </remarks>
     double Rest(long frameStart)
     {
         // The game's clock stands at this frame's start.
@@ -152,9 +144,9 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
         for (double left = until - Stopwatch.GetElapsedTime(frameStart).TotalSeconds; left > 0;
              left = until - Stopwatch.GetElapsedTime(frameStart).TotalSeconds)
         {
-            System.Threading.Thread.Sleep(TimeSpan.FromSeconds(Math.Min(PollSeconds, left)));
-            window.Poll();
+            // First what the last poll brought (the end of the frame's is not read yet).
             if (ReadInput() || Closing || window.Resized || window.InBackground != wasInBackground || host.CallbacksWaiting) break;
+            window.WaitForEvents(left);
         }
         return Stopwatch.GetElapsedTime(restStart).TotalSeconds;
     }

@@ -18,6 +18,7 @@ internal sealed class GameWindow : IDisposable
     int targetFps;
     double nextFrame;
     bool polled = true;
+    EventWait? eventWait;
     readonly WindowHabits? habits;
     readonly MouseInput mouse = new();
     readonly List<KeyboardKey> windowKeys = new();
@@ -85,14 +86,28 @@ internal sealed class GameWindow : IDisposable
     public bool Resized => IsWindowResized();
 
     /// <summary>
-    /// Takes the input and window events that came since the last poll, without drawing a frame. The
-    /// placement is followed in frames only: reading it is a round trip to the X server.
+    /// Takes the input and window events that came since the last poll and waits up to
+    /// <paramref name="seconds"/> for more, without drawing a frame; read the input already taken
+    /// first (a poll drops raylib's queued keys). The placement is followed in drawn frames only:
+    /// reading it is a round trip to the X server.
     /// </summary>
+    public void WaitForEvents(double seconds)
+    {
+        eventWait ??= new EventWait();
+        PollInputEvents();
+        eventWait.For(seconds);
+        polled = true;
+    }
+
+    /// <summary>Takes the input and window events that came since the last poll, in a frame that is not drawn.</summary>
     public void Poll()
     {
         PollInputEvents();
         polled = true;
     }
+
+    /// <summary>Ends a <see cref="WaitForEvents"/> now; any thread may call it.</summary>
+    public void Wake() => eventWait?.Wake();
 
     /// <summary>Paces frames at <see cref="Application.targetFrameRate"/> (60 when unset).</summary>
     public void FollowTargetFrameRate() => targetFps = Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;

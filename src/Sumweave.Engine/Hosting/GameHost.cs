@@ -74,6 +74,13 @@ public class GameHost : IDisposable
     /// <summary>Callbacks posted from other threads wait for the next frame (any thread may ask).</summary>
     public bool CallbacksWaiting => !MainThread.IsEmpty;
 
+    /// <summary>Raised on the posting thread whenever a callback is posted for the next frame.</summary>
+    public event Action? CallbackPosted
+    {
+        add => MainThread.Posted += value;
+        remove => MainThread.Posted -= value;
+    }
+
     internal SceneDirector Scenes { get; }
     internal CoroutineScheduler Coroutines { get; }
     internal InvokeScheduler Invokes { get; }

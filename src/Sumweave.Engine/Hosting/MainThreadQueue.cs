@@ -7,7 +7,14 @@ internal sealed class MainThreadQueue
 {
     readonly ConcurrentQueue<Action> queue = new();
 
-    public void Post(Action action) => queue.Enqueue(action);
+    /// <summary>Raised after each post, on the posting thread (a resting window wakes on it).</summary>
+    public event Action? Posted;
+
+    public void Post(Action action)
+    {
+        queue.Enqueue(action);
+        Posted?.Invoke();
+    }
 
     public bool IsEmpty => queue.IsEmpty;
 

@@ -110,4 +110,22 @@ public sealed class FrameDueTests : IDisposable
         host.Step();
         Assert.Equal(double.PositiveInfinity, host.NextFrameDue());
     }
+
+    [Fact]
+    public void ACallbackPostedFromAnotherThreadWakesTheWindowAndIsDueAtOnce()
+    {
+        host.Step(2);
+        int raised = 0;
+        host.CallbackPosted += () => System.Threading.Interlocked.Increment(ref raised);
+
+        var poster = new System.Threading.Thread(() => MainThread.Post(() => { }));
+        poster.Start();
+        poster.Join();
+
+        Assert.Equal(1, raised);
+        Assert.True(host.CallbacksWaiting);
+        Assert.Equal(host.Clock.unscaledTime, host.NextFrameDue());
+        host.Step();
+        Assert.False(host.CallbacksWaiting);
+    }
 }
