@@ -27,6 +27,7 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
     readonly StillPicture still = new(host.Surface.Metrics);
     bool wasInBackground;
     long lastDrawn;
+    FrameTrace? trace;
 
     bool Closing => window.CloseRequested || host.QuitRequested;
 
@@ -34,11 +35,10 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
     public int Run()
     {
         host.CallbackPosted += window.Wake;
-        using var trace = launch.Trace != null ? FrameTrace.Open(launch.Trace) : null;
-        return Run(trace);
+        using (trace = launch.Trace != null ? FrameTrace.Open(launch.Trace) : null) return Frames();
     }
 
-    int Run(FrameTrace? trace)
+    int Frames()
     {
         string? screenshot = launch.Screenshot;
         var walk = launch.Walk ? new Walk() : null;
@@ -141,6 +141,7 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
         if (until <= window.FramePeriod) return 0;
         long restStart = Stopwatch.GetTimestamp();
         collector.AtRest(until - Stopwatch.GetElapsedTime(frameStart).TotalSeconds);
+        trace?.Flush();
         for (double left = until - Stopwatch.GetElapsedTime(frameStart).TotalSeconds; left > 0;
              left = until - Stopwatch.GetElapsedTime(frameStart).TotalSeconds)
         {

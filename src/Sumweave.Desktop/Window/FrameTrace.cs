@@ -54,6 +54,18 @@ internal sealed class FrameTrace : IDisposable
         }
     }
 
+    /// <summary>Writes out what is buffered (the window does it before it rests, so a killed program keeps the lines before its last rest).</summary>
+    public void Flush()
+    {
+        if (failed) return;
+        try { writer.Flush(); }
+        catch (IOException e)
+        {
+            failed = true;
+            Log.Error($"The frame trace stopped: {e.Message}");
+        }
+    }
+
     public void Dispose()
     {
         try { writer.Dispose(); }
