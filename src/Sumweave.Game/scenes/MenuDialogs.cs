@@ -28,10 +28,11 @@ public static class MenuDialogs
         MenuParts.Round(t, "Close", 890, 400, 100, Palette.Secondary, "cross", menu.ClickOnCloseModeBtn, Palette.Ink);
         (string name, Color face)[] modes =
             [("Progression", Palette.Right), ("Challenge", Palette.Primary), ("Brainiac", Palette.Accent), ("Legend", Palette.Ink)];
+        var buttons = new Button[modes.Length];
         for (int i = 0; i < modes.Length; i++)
         {
             int mode = i;
-            Ui.Button(t, modes[i].name, 540, 530 + i * 170, 740, 140, modes[i].face, null, modes[i].name, () => menu.ClickOnModeBtn(mode));
+            buttons[i] = Ui.Button(t, modes[i].name, 540, 530 + i * 170, 740, 140, modes[i].face, null, modes[i].name, () => menu.ClickOnModeBtn(mode));
         }
         Ui.Button(t, "Random level", 540, 1210, 740, 140, Palette.Secondary, "star", "Random level", menu.ClickOnPlayDailyLevel, Palette.Ink);
         Ui.Button(t, "More modes", 540, 1370, 740, 110, Palette.FixedCell, null, "More modes", openComingSoon, Palette.Ink);
@@ -50,6 +51,8 @@ public static class MenuDialogs
         });
         menu.modeSeletectionAnim = anim;
         menu.modeSeletectionPanel = Hidden(panel);
+        // The focus starts on the first mode, not on the close button above it.
+        FocusScope.Add(panel, null).firstFocus = buttons[0];
         return panel;
     }
 

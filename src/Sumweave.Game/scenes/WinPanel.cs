@@ -50,13 +50,15 @@ internal static class WinPanel
         float row1 = top + 260 + shown * h + 100, row2 = row1 + 140;
         const float left = 333, right = 747, width = 390;
         Ui.Button(t, "Replay", left, row1, width, 130, Palette.Secondary, "back", "Replay", gm.ReplayOnGameWin, Palette.Ink);
-        Ui.Button(t, "Next", right, row1, width, 130, Palette.Primary, "play", "Next", gm.GameNextLvl);
+        var next = Ui.Button(t, "Next", right, row1, width, 130, Palette.Primary, "play", "Next", gm.GameNextLvl);
         Ui.Button(t, "Win hint offer", left, row2, width, 120, Palette.Accent, "play", "+3 Hints", gm.ClickOnWinHintBtn, captionPx: 44);
         var share = Ui.Button(t, "Share", right, row2, width, 120, Palette.Secondary, "share", "Share", gm.OnClick_Sharing, Palette.Ink);
         var (icon, plus) = Ui.Badge(share.transform, "Share hint", right + width / 2f - 22, row2 - 52, Palette.Accent);
         plus.text = "+1";
         gm.hintShareIcon = icon;
         gm.WinPanelObj = panel;
+        // Going on is what a player most likely wants after a win.
+        FocusScope.Add(panel, null).firstFocus = next;
     }
 
     static Text Stat(Engine.Core.Transform parent, string caption, float x, float y)
