@@ -34,6 +34,8 @@ public sealed partial class GameManager : Behaviour
     public Text? hintSettingTxt;
     public Button? hintBtn;
     public Image? pauseIcon;
+    /// <summary>The pause button of the top bar; a won level offers no pause.</summary>
+    public Button? pauseBtn;
     public Sprite? pausedImg;
     public Sprite? unPausedImg;
     public Button? sortBtn;

@@ -60,11 +60,11 @@ public static class GameScene
         gm.pausePanelObj!.transform.SetAsLastSibling();
         gm.settingsPanelObj!.transform.SetAsLastSibling();
         gm.tutorialPanelObj1!.transform.SetAsLastSibling();
-        MenuParts.Round(top, "Pause", 840, 95, 120, Palette.Secondary, "pause", pause, Palette.Ink);
+        gm.pauseBtn = MenuParts.Round(top, "Pause", 840, 95, 120, Palette.Secondary, "pause", pause, Palette.Ink);
         MenuParts.Round(top, "Settings", 984, 95, 120, Palette.Secondary, "gear", settings, Palette.Ink);
-        gm.pauseIcon = top.Find("Pause")!.Find("Icon")!.GetComponent<Image>();
+        gm.pauseIcon = gm.pauseBtn.transform.Find("Icon")!.GetComponent<Image>();
         // Escape pauses the game (and resumes it from the pause panel); each panel closes with its own button.
-        FocusScope.Add(top.gameObject, top.Find("Pause")!.GetComponent<Button>(), modal: false);
+        FocusScope.Add(top.gameObject, gm.pauseBtn, modal: false);
         PanelKeys.Wire(gm.pausePanelObj, gm.settingsPanelObj, gm.tutorialPanelObj, gm.tutorialPanelObj1, gm.WinPanelObj, gm.rateUsObj);
         MenuParts.ClickSounds();
     }
