@@ -7,12 +7,13 @@ using Sumweave.Game.Tests.Ads;
 namespace Sumweave.Game.Tests.Scenes;
 
 /// <summary>
-/// The game scene of a launch whose start-up scene made the advertising objects, on the reliable
-/// simulated network of <see cref="AdsFixture"/>, with its adverts ready to show.
+/// A launch past the tutorial and the consent form whose start-up scene made the advertising objects,
+/// on the reliable simulated network of <see cref="AdsFixture"/> (changed as a test says).
 /// </summary>
 public static class AdvertsInPlay
 {
-    public static GameSceneFixture Start(Action<AdNetworkSettings>? settings = null, params (string key, int value)[] stored)
+    /// <summary>The launch, through the splash into the main menu, with the first adverts loaded.</summary>
+    public static HeadlessHost Launch(Action<AdNetworkSettings>? settings = null)
     {
         var host = new HeadlessHost();
         BuildList.Register(host);
@@ -22,9 +23,16 @@ public static class AdvertsInPlay
         host.Prefs.SetInt(PrefKeys.IsFirstTimePlay, 1);
         host.Prefs.SetInt(PrefKeys.GoogleAppTracking, 1);
         host.LoadScene(0);
-        host.Step(3);
-        var game = new GameSceneFixture(host, stored);
-        host.RunFor(2f);  // the SDK is ready, the first adverts are loaded and past their minimum delay
+        host.RunFor(7f);
+        Assert.Equal(MainMenuScene.Name, host.ActiveScene.name);
+        return host;
+    }
+
+    /// <summary>The game scene of such a launch, its adverts ready to show.</summary>
+    public static GameSceneFixture Start(Action<AdNetworkSettings>? settings = null, params (string key, int value)[] stored)
+    {
+        var game = new GameSceneFixture(Launch(settings), stored);
+        game.Host.RunFor(2f);  // the adverts are past their minimum delay
         return game;
     }
 }
