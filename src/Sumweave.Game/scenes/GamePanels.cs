@@ -23,7 +23,7 @@ internal static class GamePanels
     /// <summary>The settings panel; returns what the top bar's settings button does.</summary>
     public static Action Settings(GameManager gm, Action openHowToPlay)
     {
-        var (panel, card, top) = Ui.Sheet("Settings panel", 1180, "Settings");
+        var (panel, card, top) = Ui.Sheet("Settings panel", 1340, "Settings");
         var t = card.transform;
         MenuParts.Round(t, "Close", 874, top + 104, 110, Palette.Secondary, "cross", gm.ClickOnCloseSettingsBtn, Palette.Ink);
         gm.sound_BTN = ToggleRow(t, "Sound", "sound", top + 250, gm.ClickOnSoundBtn);
@@ -42,6 +42,7 @@ internal static class GamePanels
             openHowToPlay, Palette.Ink);
         Ui.Button(t, "Leaderboard", 540, top + 1030, 620, 120, Palette.Secondary, "trophy", "Leaderboard",
             gm.ClickOnLeaderBoardBtn, Palette.Ink);
+        MenuParts.PrivacyChoices(t, top + 1190, 620);
         gm.settingsPanelObj = panel;
         return MenuParts.PopOnOpen(card, gm.ClickOnSettingsBtn);
     }

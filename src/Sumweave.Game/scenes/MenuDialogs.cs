@@ -59,12 +59,13 @@ public static class MenuDialogs
 
     static Action Settings(MainMenuManager menu)
     {
-        var (panel, card) = MenuParts.Dialog(null, "Settings panel", 900, 860, 880, "Settings");
+        var (panel, card) = MenuParts.Dialog(null, "Settings panel", 940, 860, 1040, "Settings");
         var t = card.transform;
         menu.sound_BTN = SwitchRow(t, 700, "sound", "Sound", menu.ClickOnSoundBtn);
         menu.timer_BTN = SwitchRow(t, 850, "timer", "Timer", menu.ClickOnTimerBtn);
         menu.vibration_BTN = SwitchRow(t, 1000, "vibration", "Vibration", menu.ClickOnVibrationBtn);
-        Ui.Button(t, "Done", 540, 1190, 420, 130, Palette.Primary, "check", "Done", menu.ClickOnCloseSettingsBtn);
+        MenuParts.PrivacyChoices(t, 1170, 620);
+        Ui.Button(t, "Done", 540, 1330, 420, 130, Palette.Primary, "check", "Done", menu.ClickOnCloseSettingsBtn);
         menu.settingsPanel = Hidden(panel);
         return MenuParts.PopOnOpen(card, menu.ClickOnSettingsBtn);
     }

@@ -21,6 +21,11 @@ public static class MenuParts
         return (veil.gameObject, card);
     }
 
+    /// <summary>The settings' "Privacy choices": the consent card again, as it promises.</summary>
+    public static Button PrivacyChoices(Transform card, float y, float w) =>
+        Ui.Button(card, "Privacy choices", 540, y, w, 120, Palette.Secondary, "lock", "Privacy choices",
+            GpAppTrackingg.GoogleAppTracking.ShowPrivacyChoices, Palette.Ink);
+
     /// <summary>
     /// What a button that opens a screen does: <paramref name="open"/>, then its motion. The first
     /// opening's motion plays by itself when the screen starts; playing it twice would slide it from

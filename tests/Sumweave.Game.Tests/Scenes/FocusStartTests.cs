@@ -1,5 +1,4 @@
 using Sumweave.Engine.Input;
-using Sumweave.Engine.Storage;
 using Sumweave.Game.Meta;
 using Sumweave.Game.Platform;
 using Sumweave.Game.Tests.Ads;
@@ -58,12 +57,7 @@ public sealed class FocusStartTests
     [Fact]
     public void TheFirstTabOnTheConsentCardShowsItsFirstButton()
     {
-        var prefs = new MemoryPreferenceStore();
-        prefs.SetInt(PrefKeys.GoogleAppTracking, 0);
-        using var menu = new MenuFixture(prefs: prefs);
-        AdPlatform.Network.Settings = AdsFixture.Reliable();
-        menu.Host.LoadScene(0);
-        menu.Host.RunFor(10);
+        using var menu = MenuFixture.AtTheConsentForm();
         Assert.NotNull(AdPlatform.SimulatedMobileAds.ConsentService.Dialog);
 
         menu.Host.PressKey(Key.Tab);
