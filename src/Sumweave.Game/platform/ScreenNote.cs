@@ -15,7 +15,7 @@ public static class ScreenNote
     public const float HoldSeconds = 1.2f;
     public const float FadeOutSeconds = 0.3f;
     /// <summary>Canvas y of the note's centre: the bottom bar's row, above the banner's strip.</summary>
-    public const float CentreY = 1685;
+    public const float CentreY = 1675;
     const float LineHeight = 56;
 
     /// <summary>Shows the note over everything in the scene, one label per line; it removes itself.</summary>

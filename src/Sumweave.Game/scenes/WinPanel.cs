@@ -11,18 +11,21 @@ namespace Sumweave.Game.Scenes;
 internal static class WinPanel
 {
     const float BoardTop = 210, BoardBottom = 1260;
-    /// <summary>The snapshot's scale on the card: a Legend board's numbers stay about 43 px tall.</summary>
-    const float SnapshotScale = 0.72f;
+    /// <summary>Canvas px of paper kept above and below the board area, so that a tall board never touches the frame.</summary>
+    public const float BoardMargin = 24;
+    /// <summary>The snapshot's scale on the card: a Legend board's numbers stay about 42 px tall.</summary>
+    const float SnapshotScale = 0.70f;
 
     /// <summary>
     /// The snapshot camera looks down the canvas so that the bottom of its 1920 px view is the bottom of
-    /// the board area; the win image then shows only that bottom part, the board, large enough to read.
+    /// the board area and its margin; the win image then shows only that bottom part, the board, large
+    /// enough to read.
     /// </summary>
     public static Camera SnapshotCamera()
     {
         var cam = new Engine.Core.GameObject("Snapshot Camera").AddComponent<Camera>();
         cam.backgroundColor = Palette.Paper;
-        cam.transform.position = Ui.At(540, BoardBottom - GameManager.SnapshotHeight / 2f);
+        cam.transform.position = Ui.At(540, BoardBottom + BoardMargin - GameManager.SnapshotHeight / 2f);
         cam.enabled = false;
         return cam;
     }
@@ -38,7 +41,7 @@ internal static class WinPanel
         gm.levelNoTxt = Stat(t, "Level", 540, top + 190);
         gm.timeTxt = Stat(t, "Time", 830, top + 190);
 
-        float shown = (BoardBottom - BoardTop) / GameManager.SnapshotHeight;
+        float shown = (BoardBottom - BoardTop + 2 * BoardMargin) / GameManager.SnapshotHeight;
         float w = GameManager.SnapshotWidth * SnapshotScale, h = GameManager.SnapshotHeight * SnapshotScale;
         float boardY = top + 260 + shown * h / 2f;
         Ui.Panel(t, "Snapshot frame", 540, boardY, w + 24, shown * h + 24, Palette.FixedCell, Sprites.Card);
