@@ -69,6 +69,8 @@ public sealed partial class GameManager : Behaviour
     public Camera? screenshotCam;
     public Image? lvlWinImage;
     public Button? sound_BTN;
+    /// <summary>The speaker beside the sound switch, crossed out while the sound is off.</summary>
+    public Presentation.SwitchIcon? soundIcon;
     public Button? timer_BTN;
     public Button? vibration_BTN;
     public Sprite? mutedImage;

@@ -27,6 +27,7 @@ internal static class GamePanels
         var t = card.transform;
         MenuParts.Round(t, "Close", 874, top + 104, 110, Palette.Secondary, "cross", gm.ClickOnCloseSettingsBtn, Palette.Ink);
         gm.sound_BTN = ToggleRow(t, "Sound", "sound", top + 250, gm.ClickOnSoundBtn);
+        gm.soundIcon = MenuParts.SoundIcon(t);
         gm.timer_BTN = ToggleRow(t, "Timer", "timer", top + 400, gm.ClickOnTimerBtn);
         gm.vibration_BTN = ToggleRow(t, "Vibration", "vibration", top + 550, gm.ClickOnVibrationBtn);
 

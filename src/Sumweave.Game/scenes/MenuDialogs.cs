@@ -62,6 +62,7 @@ public static class MenuDialogs
         var (panel, card) = MenuParts.Dialog(null, "Settings panel", 940, 860, 1040, "Settings");
         var t = card.transform;
         menu.sound_BTN = SwitchRow(t, 700, "sound", "Sound", menu.ClickOnSoundBtn);
+        menu.soundIcon = MenuParts.SoundIcon(t);
         menu.timer_BTN = SwitchRow(t, 850, "timer", "Timer", menu.ClickOnTimerBtn);
         menu.vibration_BTN = SwitchRow(t, 1000, "vibration", "Vibration", menu.ClickOnVibrationBtn);
         MenuParts.PrivacyChoices(t, 1170, 620);
