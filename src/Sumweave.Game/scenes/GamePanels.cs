@@ -66,13 +66,11 @@ internal static class GamePanels
         Ui.Button(t, "Continue", 540, top + 600, 520, 130, Palette.Primary, "play", "Continue", gm.ClickOnCloseTutorialBtn);
         gm.tutorialPanelObj = done;
 
-        var (how, howCard, top1) = Ui.Sheet("How to play panel", 900, "How to play");
+        float textEnd = 190 + HowToPlayText.Height;
+        var (how, howCard, top1) = Ui.Sheet("How to play panel", textEnd + 290, "How to play");
         var h = howCard.transform;
-        Ui.Lines(h, top1 + 190, "Drag a tile from the tray", "into an empty cell.");
-        Ui.Lines(h, top1 + 320, "Every row and column must", "be a true equation.");
-        Ui.Lines(h, top1 + 450, "x is times, / divides,", "and % is the remainder.");
-        Ui.Lines(h, top1 + 580, "Teal means it holds;", "red means think again.");
-        Ui.Button(h, "Got it", 540, top1 + 780, 520, 130, Palette.Primary, "check", "Got it", gm.ClickOnCloseTutorialBtn1);
+        HowToPlayText.Write(h, top1 + 190);
+        Ui.Button(h, "Got it", 540, top1 + textEnd + 125, 520, 130, Palette.Primary, "check", "Got it", gm.ClickOnCloseTutorialBtn1);
         gm.tutorialPanelObj1 = how;
         return MenuParts.PopOnOpen(howCard, gm.ClickOnHowToPlayBtn1);
     }

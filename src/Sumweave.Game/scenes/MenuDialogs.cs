@@ -92,20 +92,13 @@ public static class MenuDialogs
 
     static Action HowToPlay(MainMenuManager menu)
     {
-        var (panel, card) = MenuParts.Dialog(null, "How to play panel", 940, 940, 980, "How to play");
+        const float top = 190;
+        float textEnd = top + 400 + HowToPlayText.Height, height = textEnd - top + 290;
+        var (panel, card) = MenuParts.Dialog(null, "How to play panel", top + height / 2f, 940, height, "How to play");
         var t = card.transform;
-        MenuParts.Equation(t, 710, 120, "3", "+", "4", "=", "7");
-        string[] lines =
-        [
-            "Drag the tiles from the tray",
-            "into the empty cells.",
-            "Every row and column that holds",
-            "an = must come out true.",
-            "A hint places one right tile.",
-        ];
-        for (int i = 0; i < lines.Length; i++)
-            Ui.Label(t, "Line", lines[i], 540, 860 + i * 64, 820, 60, 40, Palette.Ink);
-        Ui.Button(t, "Got it", 540, 1270, 420, 130, Palette.Primary, "check", "Got it", menu.ClickOnCloseHowToPlayBtn);
+        MenuParts.Equation(t, top + 250, 120, "3", "+", "4", "=", "7");
+        HowToPlayText.Write(t, top + 400);
+        Ui.Button(t, "Got it", 540, textEnd + 125, 420, 130, Palette.Primary, "check", "Got it", menu.ClickOnCloseHowToPlayBtn);
         menu.tutorialPanelObj = Hidden(panel);
         return MenuParts.PopOnOpen(card, menu.ClickOnHowToPlayBtn);
     }
