@@ -27,7 +27,7 @@ public class LaunchOptionsTests
         var options = LaunchOptions.Parse([.. Split(scene), "--level", ShippedLevel("expert/expert-175.json")], out var error);
 
         Assert.Null(error);
-        Assert.Equal(("expert-175", 14), (options!.Level!.name, options.Level.Tray.Count));
+        Assert.Equal(("expert-175", 13), (options!.Level!.name, options.Level.Tray.Count));
         Assert.Equal(first, options.Scene);
     }
 

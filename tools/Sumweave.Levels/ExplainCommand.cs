@@ -1,0 +1,27 @@
+using Sumweave.Game.Puzzle.Levels;
+using Sumweave.Levels.Grading;
+
+namespace Sumweave.Levels;
+
+/// <summary>"explain FILE": the level's grade and its solving path, one numbered step a line.</summary>
+internal static class ExplainCommand
+{
+    public static int Run(string path, TextWriter output, TextWriter error)
+    {
+        LevelData level;
+        try
+        {
+            level = LevelFile.Load(path);
+        }
+        catch (LevelFormatException e)
+        {
+            error.WriteLine(e.Message);
+            return 1;
+        }
+        var result = Grader.Grade(level);
+        output.WriteLine($"{level.name}: grade {(int)result.grade}, {TechniqueNames.Of(result.grade)}");
+        for (int i = 0; i < result.steps.Count; i++)
+            output.WriteLine($"{i + 1,3}. {result.steps[i].text}");
+        return 0;
+    }
+}
