@@ -39,12 +39,14 @@ public static class LevelCode
     {
         const string source = "level code";
         code = code.Trim();
-        if (code.Length > MaxLength || !code.StartsWith(Prefix, StringComparison.Ordinal) || !TryBase64Url(code[Prefix.Length..], out var bytes)
-            || bytes.Length < 1 + CheckBytes || bytes[0] != Version)
+        var letters = code.StartsWith(Prefix, StringComparison.Ordinal) ? code[Prefix.Length..] : "";
+        if (code.Length > MaxLength || letters.Length == 0 || letters.Any(c => !(char.IsAsciiLetterOrDigit(c) || c is '-' or '_')))
             throw new LevelFormatException(source, "not a Sumweave level code (one starts with \"SW\" and holds only letters, digits, \"-\" and \"_\")");
-        var body = bytes[1..^CheckBytes];
-        if (!Check(body).AsSpan().SequenceEqual(bytes.AsSpan(^CheckBytes)))
+        var bytes = FromBase64Url(letters);
+        if (bytes == null || bytes.Length < 1 + CheckBytes || bytes[0] != Version
+            || !Check(bytes[1..^CheckBytes]).AsSpan().SequenceEqual(bytes.AsSpan(^CheckBytes)))
             throw new LevelFormatException(source, "damaged or cut short: its check letters do not match; copy the whole code again");
+        var body = bytes[1..^CheckBytes];
         var parts = Unpack(body)?.Split('\n', 4);
         if (parts is not { Length: 4 } || !int.TryParse(parts[2], out var trayCells))
             throw new LevelFormatException(source, "damaged: it holds no level");
@@ -83,13 +85,8 @@ public static class LevelCode
 
     static string Base64Url(byte[] bytes) => Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
 
-    static bool TryBase64Url(string text, out byte[] bytes)
-    {
-        bytes = [];
-        if (text.Length == 0 || text.Any(c => !(char.IsAsciiLetterOrDigit(c) || c is '-' or '_')) || text.Length % 4 == 1)
-            return false;
-        var padded = text.Replace('-', '+').Replace('_', '/') + new string('=', (4 - text.Length % 4) % 4);
-        bytes = Convert.FromBase64String(padded);
-        return true;
-    }
+    // Null when the letters cannot be whole bytes, as when a code lost its last letter.
+    static byte[]? FromBase64Url(string letters) => letters.Length % 4 == 1
+        ? null
+        : Convert.FromBase64String(letters.Replace('-', '+').Replace('_', '/') + new string('=', (4 - letters.Length % 4) % 4));
 }
