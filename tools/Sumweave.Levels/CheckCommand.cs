@@ -80,17 +80,7 @@ internal sealed class CheckCommand(TextWriter output)
 
     private static CatalogueReport CheckFiles(IEnumerable<string> paths)
     {
-        var levels = paths.Select(path =>
-        {
-            try
-            {
-                return new CatalogueEntry(path, LevelFile.Load(path), null);
-            }
-            catch (LevelFormatException e)
-            {
-                return new CatalogueEntry(path, null, e.Message);
-            }
-        });
+        var levels = paths.Select(path => new CatalogueEntry(path, LevelFiles.Load(path, out var faults), faults));
         return new CatalogueReport(levels.ToList(), []);
     }
 

@@ -7,15 +7,13 @@ internal static class CodeCommand
 {
     public static int Run(string path, TextWriter output, TextWriter error)
     {
-        try
+        var level = LevelFiles.Load(path, out var faults);
+        if (level == null)
         {
-            output.WriteLine(LevelCode.Of(LevelFile.Load(path)));
-            return 0;
-        }
-        catch (LevelFormatException e)
-        {
-            error.WriteLine(e.Message);
+            error.WriteLine(faults);
             return 1;
         }
+        output.WriteLine(LevelCode.Of(level));
+        return 0;
     }
 }

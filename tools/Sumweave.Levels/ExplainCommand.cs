@@ -1,4 +1,3 @@
-using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Levels.Grading;
 
 namespace Sumweave.Levels;
@@ -8,14 +7,10 @@ internal static class ExplainCommand
 {
     public static int Run(string path, TextWriter output, TextWriter error)
     {
-        LevelData level;
-        try
+        var level = LevelFiles.Load(path, out var faults);
+        if (level == null)
         {
-            level = LevelFile.Load(path);
-        }
-        catch (LevelFormatException e)
-        {
-            error.WriteLine(e.Message);
+            error.WriteLine(faults);
             return 1;
         }
         var result = Grader.Grade(level);
