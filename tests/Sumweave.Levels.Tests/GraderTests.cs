@@ -17,7 +17,7 @@ public sealed class GraderTests
         // Three gaps in one equation: only the sizes of 2, 1 and 1 decide which is the difference.
         { ["?2 - ?1 = ?1"], ["2", "1", "1"], Technique.Arguments, "Row 1 (? - ? = ?), with the tiles left: row 1, column 1 can only be 2" },
         { ["8   . 34  . .  . .", "+   . -   . .  . .", "?26 . ?19 + ?8 = ?27", "=   . =   . .  . .", "?34 - ?15 = 19 . ."],
-          ["27", "19", "15", "15", "26", "34", "8"], Technique.WhatIf, "What if row 3, column 1 took 19? Then row 3 (? + ? = ?) cannot hold with the tiles left" },
+          ["27", "19", "15", "15", "26", "34", "8"], Technique.WhatIf, "What if row 3, column 1 took 19? 2 steps on, row 3 (? + ? = ?) cannot hold with the tiles left" },
     };
 
     [Theory]

@@ -118,25 +118,26 @@ internal sealed class Techniques(GradeBoard board)
             {
                 var trial = state.Clone();
                 Place(trial, gap, label);
-                var contradiction = Follow(trial);
+                var (contradiction, steps) = Follow(trial);
                 if (contradiction == null)
                     continue;
                 state.masks[gap] &= ~(1UL << label);
                 state.Filter(equations);
+                var then = steps == 0 ? "Then" : steps == 1 ? "One step on," : $"{steps} steps on,";
                 return new GradeStep(Technique.WhatIf,
-                    $"What if {board.Cell(gap)} took {board.labels[label]}? Then {contradiction}; so it cannot, and {board.Cell(gap)} is {board.Choices(state.masks[gap])}.");
+                    $"What if {board.Cell(gap)} took {board.labels[label]}? {then} {contradiction}; so it cannot, and {board.Cell(gap)} is {board.Choices(state.masks[gap])}.");
             }
         return null;
     }
 
-    // The easier techniques until they stop, the board is full, or something cannot hold.
-    private string? Follow(GradeState trial)
+    // The easier techniques until they stop, the board is full, or something cannot hold; with the steps taken.
+    private (string? contradiction, int steps) Follow(GradeState trial)
     {
-        while (true)
+        for (int steps = 0; ; steps++)
         {
             var contradiction = Contradiction(trial);
             if (contradiction != null || trial.openCount == 0 || Next(trial, whatIf: false) == null)
-                return contradiction;
+                return (contradiction, steps);
         }
     }
 
