@@ -45,6 +45,21 @@ public sealed class LevelCodeTests
     }
 
     [Fact]
+    public void EveryOneLetterChangeAndEveryCutOfACodeIsRefused()
+    {
+        var code = LevelCode.Of(LevelCatalogue.Load(LevelCatalogue.DefaultPath).expert[^1]);
+        for (int i = 2; i < code.Length; i++)
+        {
+            foreach (var letter in "A0_")
+            {
+                if (code[i] == letter) continue;
+                Assert.Throws<LevelFormatException>(() => LevelCode.Read(code[..i] + letter + code[(i + 1)..]));
+            }
+            Assert.Throws<LevelFormatException>(() => LevelCode.Read(code[..i]));
+        }
+    }
+
+    [Fact]
     public void BlanksAroundACodeAreIgnored()
     {
         Assert.Equal("fixture", LevelCode.Read($"  {CrossCode}\n").name);
