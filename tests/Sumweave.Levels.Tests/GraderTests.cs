@@ -18,6 +18,8 @@ public sealed class GraderTests
         { ["?2 - ?1 = ?1"], ["2", "1", "1"], Technique.Arguments, "Row 1 (? - ? = ?), with the tiles left: row 1, column 1 can only be 2" },
         { ["8   . 34  . .  . .", "+   . -   . .  . .", "?26 . ?19 + ?8 = ?27", "=   . =   . .  . .", "?34 - ?15 = 19 . ."],
           ["27", "19", "15", "15", "26", "34", "8"], Technique.WhatIf, "What if row 3, column 1 took 19? 2 steps on, row 3 (? + ? = ?) cannot hold with the tiles left" },
+        // Either way round holds, so no sound step can choose: the smallest board nothing settles.
+        { ["?7 + ?4 = 11"], ["7", "4"], Technique.Deeper, "No single step settles the rest: it takes a search deeper than one what if. It ends: row 1, column 1 takes 7; row 1, column 3 takes 4." },
     };
 
     [Theory]
