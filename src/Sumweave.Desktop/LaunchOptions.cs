@@ -8,15 +8,15 @@ namespace Sumweave.Desktop;
 /// <summary>
 /// The command line: <c>--size WxH</c>, <c>--screenshot FILE</c>, <c>--perf N</c>, <c>--scene NAME</c>
 /// (start in that scene of the build list instead of the start-up scene, to look at one screen), <c>--level FILE</c>
-/// (play that level file in the game scene), <c>--icons FOLDER</c> (write the program's icon as PNG files),
-/// <c>--version</c> and <c>--help</c>.
+/// (play that level file in the game scene), <c>--code CODE</c> (play the level a level code holds),
+/// <c>--icons FOLDER</c> (write the program's icon as PNG files), <c>--version</c> and <c>--help</c>.
 /// </summary>
 internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, string? Scene = null)
 {
     /// <summary>The size came from the command line: it wins over the remembered one.</summary>
     public bool SizeGiven { get; init; }
 
-    public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png] [--perf FRAMES] [--scene NAME] [--level FILE] [--icons FOLDER] [--version] [--help]";
+    public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png] [--perf FRAMES] [--scene NAME] [--level FILE] [--code CODE] [--icons FOLDER] [--version] [--help]";
 
     public const string Help = Usage + """
 
@@ -31,6 +31,8 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
           --scene NAME          start in that scene of the build list (e.g. MainMenu, GameScene)
           --level FILE          play that level file in the game scene (checked first, as the
                                 level tool checks it); its win stores no progress
+          --code CODE           play the level a level code holds (the pause panel shows the
+                                code of the level in play), as --level plays a file
           --icons FOLDER        write the program's icon as icon-48.png, icon-128.png and
                                 icon-256.png into FOLDER (no display needed), and exit
           -V, --version         print the version and exit
@@ -45,7 +47,7 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
 
     /// <summary>Frames to measure for <c>--perf</c>, or null for a normal run.</summary>
     public int? PerfFrames { get; init; }
-    /// <summary>The level file of <c>--level</c>, read and checked, or null.</summary>
+    /// <summary>The level of <c>--level</c> or <c>--code</c>, read and checked, or null.</summary>
     public LevelData? Level { get; init; }
     /// <summary><c>--help</c>: print <see cref="Help"/> and exit 0.</summary>
     public bool ShowHelp { get; init; }
@@ -67,7 +69,7 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
                 options = name is "--help" or "-h" ? options with { ShowHelp = true } : options with { ShowVersion = true };
                 continue;
             }
-            if (name is not ("--size" or "--screenshot" or "--perf" or "--scene" or "--level" or "--icons"))
+            if (name is not ("--size" or "--screenshot" or "--perf" or "--scene" or "--level" or "--code" or "--icons"))
             {
                 error = $"Unexpected argument '{name}'. {Usage}";
                 return null;
@@ -89,8 +91,8 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
                 case "--scene":
                     options = options with { Scene = value };
                     break;
-                case "--level":
-                    var level = ReadLevel(value, out error);
+                case "--level" or "--code":
+                    var level = ReadLevel(() => name == "--level" ? LevelFile.Load(value) : LevelCode.Read(value), out error);
                     if (level == null) return null;
                     options = options with { Level = level };
                     break;
@@ -109,13 +111,13 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
         return options.Level != null && options.Scene == null ? options with { Scene = GameScene.Name } : options;
     }
 
-    // The level tool's own message for a bad file: the file, row and token of every fault.
-    static LevelData? ReadLevel(string path, out string? error)
+    // The level tool's own message for a bad file or code: the file, row and token of every fault.
+    static LevelData? ReadLevel(Func<LevelData> read, out string? error)
     {
         error = null;
         try
         {
-            return LevelFile.Load(path);
+            return read();
         }
         catch (LevelFormatException e)
         {
