@@ -121,11 +121,11 @@ public class GameHost : IDisposable
         Behaviours.RemoveAll(b => b.destroyed);
     }
 
-    /// <summary>The application goes to the background (true) or comes back (false).</summary>
+    /// <summary>The application goes to the background (true) or comes back (false); game time stops meanwhile.</summary>
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
-        IsPaused = paused;
+        IsPaused = Clock.paused = paused;
         foreach (var b in Behaviours.ToArray())
             if (b.isActiveAndEnabled) Lifecycle.Guard(b, paused ? LifecycleStep.Pause : LifecycleStep.Resume);
         if (paused && Prefs is FilePreferenceStore file) file.FlushIfDirty();
