@@ -7,14 +7,17 @@ namespace Sumweave.Desktop;
 /// <summary>
 /// The command line: <c>--size WxH</c>, <c>--screenshot FILE</c>, <c>--perf N</c>, <c>--scene NAME</c>
 /// (start in that scene of the build list instead of the start-up scene, to look at one screen), <c>--level FILE</c>
-/// (play that level file in the game scene) and <c>--help</c>.
+/// (play that level file in the game scene), <c>--verbose</c> (the log's information lines on stdout too) and <c>--help</c>.
 /// </summary>
 internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, string? Scene = null)
 {
     /// <summary>The size came from the command line: it wins over the remembered one.</summary>
     public bool SizeGiven { get; init; }
 
-    public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png] [--perf FRAMES] [--scene NAME] [--level FILE] [--help]";
+    public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png] [--perf FRAMES] [--scene NAME] [--level FILE] [--verbose] [--help]";
+
+    /// <summary>The most frames <c>--perf</c> measures: half an hour at 60 frames a second (each frame's times are kept).</summary>
+    public const int MaxPerfFrames = 108_000;
 
     public const string Help = Usage + """
 
@@ -23,12 +26,13 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
                                 larger than the screen is scaled down to fit it, keeping its shape
           --screenshot FILE     run the first two seconds of game time on a fixed 1/60 s step
                                 without waiting for the display, save a PNG of the window, exit
-          --perf FRAMES         run FRAMES frames without the frame cap, then print the median,
-                                90th and 99th percentile of the frame time and its parts, the
-                                resident memory and the garbage collections, and exit
-          --scene NAME          start in that scene of the build list (e.g. MainMenu, GameScene)
+          --perf FRAMES         run FRAMES frames (at most 108000) without the frame cap, then print
+                                the median, 90th and 99th percentile of the frame time and its
+                                parts, the resident memory and the garbage collections, and exit
+          --scene NAME          start in that scene of the build list (StartUp, MainMenu, GameScene)
           --level FILE          play that level file in the game scene (checked first, as the
                                 level tool checks it); its win stores no progress
+          --verbose             echo the log's information lines on stdout
           --help                print this and exit
 
         In the window, F3 shows or hides a small readout of frames per second, frame time and memory,
@@ -41,6 +45,8 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
     public LevelData? Level { get; init; }
     /// <summary><c>--help</c>: print <see cref="Help"/> and exit 0.</summary>
     public bool ShowHelp { get; init; }
+    /// <summary><c>--verbose</c>: the log's information lines go to stdout as well as to the log file.</summary>
+    public bool Verbose { get; init; }
 
     /// <summary>The options, or null with <paramref name="error"/> saying which argument or value is wrong.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
@@ -50,9 +56,9 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
         for (int i = 0; i < args.Length; i++)
         {
             string name = args[i];
-            if (name == "--help")
+            if (name is "--help" or "--verbose")
             {
-                options = options with { ShowHelp = true };
+                options = name == "--help" ? options with { ShowHelp = true } : options with { Verbose = true };
                 continue;
             }
             if (name is not ("--size" or "--screenshot" or "--perf" or "--scene" or "--level"))
@@ -71,7 +77,7 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
                 case "--screenshot":
                     options = options with { Screenshot = Path.GetFullPath(value) };
                     break;
-                case "--scene":
+                case "--scene" when SceneNames.Contains(value):
                     options = options with { Scene = value };
                     break;
                 case "--level":
@@ -82,11 +88,11 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
                 case "--size" when TryParseSize(value, out int w, out int h):
                     options = options with { Width = w, Height = h, SizeGiven = true };
                     break;
-                case "--perf" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames > 0:
+                case "--perf" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) && frames is > 0 and <= MaxPerfFrames:
                     options = options with { PerfFrames = frames };
                     break;
                 default:
-                    error = $"Bad value '{value}' for {name}: {(name == "--size" ? "give WIDTHxHEIGHT, e.g. 540x960" : "give a whole number of frames, e.g. 600")}. {Usage}";
+                    error = $"Bad value '{value}' for {name}: {Expected(name)}. {Usage}";
                     return null;
             }
         }
@@ -108,6 +114,15 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
             return null;
         }
     }
+
+    static readonly string[] SceneNames = BuildList.Scenes().Select(s => s.name).ToArray();
+
+    static string Expected(string name) => name switch
+    {
+        "--size" => "give WIDTHxHEIGHT, e.g. 540x960",
+        "--scene" => $"the scenes are {string.Join(", ", SceneNames)}",
+        _ => $"give a whole number of frames from 1 to {MaxPerfFrames}, e.g. 600",
+    };
 
     static bool TryParseSize(string? text, out int width, out int height)
     {

@@ -41,3 +41,13 @@ public sealed class RealInputFactAttribute : FactAttribute
         else if (DesktopProgram.FindOnPath("xdotool") == null) Skip = "xdotool is not installed";
     }
 }
+
+/// <summary>A table of cases that drive the window with real X input: needs a display and xdotool.</summary>
+public sealed class RealInputTheoryAttribute : TheoryAttribute
+{
+    public RealInputTheoryAttribute()
+    {
+        if (!Display.CanOpen) Skip = "no display (run under xvfb-run)";
+        else if (DesktopProgram.FindOnPath("xdotool") == null) Skip = "xdotool is not installed";
+    }
+}
