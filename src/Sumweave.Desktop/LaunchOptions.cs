@@ -1,6 +1,8 @@
 using System.Globalization;
 using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Game.Scenes;
+using Sumweave.Levels;
+using Sumweave.Levels.Solving;
 
 namespace Sumweave.Desktop;
 
@@ -43,6 +45,8 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
     public int? PerfFrames { get; init; }
     /// <summary>The level file of <c>--level</c>, read and checked, or null.</summary>
     public LevelData? Level { get; init; }
+    /// <summary>What the level tool would say of that file's solutions (none, or several), or null; it is played all the same.</summary>
+    public string? LevelWarning { get; init; }
     /// <summary><c>--help</c>: print <see cref="Help"/> and exit 0.</summary>
     public bool ShowHelp { get; init; }
     /// <summary><c>--verbose</c>: the log's information lines go to stdout as well as to the log file.</summary>
@@ -83,7 +87,7 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
                 case "--level":
                     var level = ReadLevel(value, out error);
                     if (level == null) return null;
-                    options = options with { Level = level };
+                    options = options with { Level = level, LevelWarning = Checker.SolutionFault(value, Solver.Count(level)) };
                     break;
                 case "--size" when TryParseSize(value, out int w, out int h):
                     options = options with { Width = w, Height = h, SizeGiven = true };

@@ -21,6 +21,7 @@ if (!DisplayCheck.CanOpenDisplay())
 }
 // From here on a stop signal ends the game through its frame loop, which saves on the way out.
 using var signals = new StopSignals();
+if (launch.LevelWarning != null) Console.Error.WriteLine($"Warning: {launch.LevelWarning}");
 if (launch.Level != null) ShippedLevels.PlayOnly(launch.Level);
 // Font, shapes, levels and the game's first frame are made ready on other threads while the window opens.
 var startup = StartupWork.Begin(launch.Scene, launch.Verbose);

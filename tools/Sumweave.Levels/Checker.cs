@@ -52,16 +52,24 @@ public sealed class Checker(TextWriter output, TextWriter error)
     private static string? Prove(string path, LevelData level, Dictionary<string, int> difficulty, Dictionary<string, string> firstBySignature)
     {
         var result = Solver.Count(level);
+        if (SolutionFault(path, result) is { } fault)
+            return fault;
+        var signature = LevelSignature.Of(level);
+        if (!firstBySignature.TryAdd(signature, path))
+            return $"{path}: the same board and tray as {firstBySignature[signature]}";
+        difficulty[path] = Difficulty.Of(level, result);
+        return null;
+    }
+
+    /// <summary>What is wrong with a level's solutions in the tool's words (the file, then the fault), or null when it has exactly one.</summary>
+    public static string? SolutionFault(string path, SolverResult result)
+    {
         if (!result.complete)
             return $"{path}: the solver gave up after {result.effort:N0} placements; a level must be small enough to prove it has exactly one solution";
         if (result.solutions == 0)
             return $"{path}: no arrangement of the tray's tiles makes every equation hold";
         if (result.solutions > 1)
             return $"{path}: {result.solutions} arrangements of the tray's tiles make every equation hold; a level needs exactly one";
-        var signature = LevelSignature.Of(level);
-        if (!firstBySignature.TryAdd(signature, path))
-            return $"{path}: the same board and tray as {firstBySignature[signature]}";
-        difficulty[path] = Difficulty.Of(level, result);
         return null;
     }
 

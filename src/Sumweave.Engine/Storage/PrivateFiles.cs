@@ -6,7 +6,8 @@ namespace Sumweave.Engine.Storage;
 /// The one way the game opens its own files. Writes never follow a link (a link planted at one of the game's
 /// names makes the write fail rather than land in another file), a file that is created is made rw------- and a
 /// folder rwx------ whatever the umask, and a pipe, socket or device is refused at once rather than waited on.
-/// Reads are bounded by the bytes actually read. Faults are IOException (or UnauthorizedAccessException) naming
+/// A read may go through a link (a player may keep a file elsewhere), but only to a regular file, and it is
+/// bounded by the bytes actually read. Faults are IOException (or UnauthorizedAccessException) naming
 /// the path. The checks that need the system's own calls are made on Linux; elsewhere .NET's file calls stand in.
 /// </summary>
 public static class PrivateFiles
@@ -44,13 +45,10 @@ public static class PrivateFiles
         }
     }
 
-    /// <summary>
-    /// The whole of a regular file of at most <paramref name="maxBytes"/>; a larger one, a link (unless
-    /// <paramref name="followLinks"/>, and then only to a regular file), a folder, pipe or device is refused.
-    /// </summary>
-    public static byte[] ReadAll(string path, long maxBytes, bool followLinks = false)
+    /// <summary>The whole of a regular file of at most <paramref name="maxBytes"/>; a larger one, a folder, pipe or device is refused.</summary>
+    public static byte[] ReadAll(string path, long maxBytes)
     {
-        using var stream = OpenRead(path, followLinks);
+        using var stream = OpenRead(path);
         var buffer = new MemoryStream();
         var chunk = new byte[64 * 1024];
         int read;
@@ -62,14 +60,10 @@ public static class PrivateFiles
         return buffer.ToArray();
     }
 
-    static FileStream OpenRead(string path, bool followLinks)
+    static FileStream OpenRead(string path)
     {
-        if (!UnixFiles.Available)
-        {
-            if (!followLinks && IsLink(path)) throw new IOException($"{path} is a symbolic link; the game does not follow links in its files");
-            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
-        }
-        var handle = UnixFiles.Open(path, UnixFiles.ReadOnly, followLinks);
+        if (!UnixFiles.Available) return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1);
+        var handle = UnixFiles.Open(path, UnixFiles.ReadOnly, followLinks: true);
         return new FileStream(Regular(handle, path), FileAccess.Read, 1);
     }
 

@@ -48,7 +48,7 @@ public sealed class PrivateFilesTests : PrefsFolderTest
     [InlineData("link to /dev/zero")]
     [InlineData("device")]
     [InlineData("folder")]
-    [InlineData("link to a file")]
+    [InlineData("link to a folder")]
     public void OnlyARegularFileIsReadAndTheRestIsRefusedAtOnce(string what)
     {
         var path = In("settings.json");
@@ -58,7 +58,7 @@ public sealed class PrivateFilesTests : PrefsFolderTest
             case "link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
             case "device": path = "/dev/zero"; break;
             case "folder": Directory.CreateDirectory(path); break;
-            default: File.WriteAllText(In("real.json"), "{}"); File.CreateSymbolicLink(path, In("real.json")); break;
+            default: Directory.CreateDirectory(In("real")); File.CreateSymbolicLink(path, In("real")); break;
         }
 
         var error = UnixStaging.Quickly(() => PrivateFiles.ReadAll(path, 1024));
@@ -84,14 +84,14 @@ public sealed class PrivateFilesTests : PrefsFolderTest
     }
 
     [Fact]
-    public void AReadIsBoundedByTheBytesReadAndALinkIsFollowedOnlyWhenAsked()
+    public void AReadIsBoundedByTheBytesReadAndMayGoThroughALinkToARegularFile()
     {
         File.WriteAllText(In("level.json"), new string('a', 2048));
         if (!OperatingSystem.IsWindows()) File.CreateSymbolicLink(In("mine.json"), In("level.json"));
 
         Assert.Equal(2048, PrivateFiles.ReadAll(In("level.json"), 2048).Length);
         Assert.Throws<FileTooLargeException>(() => PrivateFiles.ReadAll(In("level.json"), 2047));
-        if (!OperatingSystem.IsWindows()) Assert.Equal(2048, PrivateFiles.ReadAll(In("mine.json"), 4096, followLinks: true).Length);
+        if (!OperatingSystem.IsWindows()) Assert.Equal(2048, PrivateFiles.ReadAll(In("mine.json"), 4096).Length);
     }
 
     [LinuxTheory]

@@ -37,8 +37,8 @@ public static class LevelFile
         string json;
         try
         {
-            // A level file may be a link (an author's own layout); a pipe or a device is refused, never waited on.
-            var bytes = Sumweave.Engine.Storage.PrivateFiles.ReadAll(path, LevelLimits.MaxFileBytes, followLinks: true);
+            // A pipe or a device is refused, never waited on.
+            var bytes = Sumweave.Engine.Storage.PrivateFiles.ReadAll(path, LevelLimits.MaxFileBytes);
             json = System.Text.Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
         }
         catch (Sumweave.Engine.Storage.FileTooLargeException)
