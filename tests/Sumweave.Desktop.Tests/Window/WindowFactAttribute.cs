@@ -51,3 +51,13 @@ public sealed class RealInputTheoryAttribute : TheoryAttribute
         else if (DesktopProgram.FindOnPath("xdotool") == null) Skip = "xdotool is not installed";
     }
 }
+
+/// <summary>A test that runs the program on a disk with no room left: needs a display, and root on Linux to mount one.</summary>
+public sealed class FullDiskWindowFactAttribute : FactAttribute
+{
+    public FullDiskWindowFactAttribute()
+    {
+        if (!Display.CanOpen) Skip = "no display (run under xvfb-run)";
+        else if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess) Skip = "needs root on Linux to mount a small tmpfs";
+    }
+}

@@ -8,17 +8,22 @@ namespace Sumweave.Engine.Tests.Storage;
 /// <summary>A disk with no room left: the game plays on, keeps what it has on disk and says so once.</summary>
 public sealed class FullDiskTests
 {
-    [RootFact]
-    public void TheLogDropsWhatItCannotWriteAndTakesLinesAgainOnceThereIsRoom()
+    [RootTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLogDropsWhatItCannotWriteAndTakesLinesAgainOnceThereIsRoom(bool fullAtStart)
     {
         using var disk = new FullDisk();
+        if (!fullAtStart) disk.Free();
         using var logger = new Logger(toConsole: false, disk.Path("sumweave.log"));
+        logger.Write(LogLevel.Info, "started");
+        if (!fullAtStart) disk.Fill();
 
         for (int i = 0; i < 100; i++) logger.Write(LogLevel.Info, $"line {i} {new string('x', 200)}");
         disk.Free();
         logger.Write(LogLevel.Warning, "after the clean-up");
 
-        Assert.Equal(101, logger.Lines.Count);
+        Assert.Equal(102, logger.Lines.Count);
         Assert.EndsWith("Warning: after the clean-up\n", File.ReadAllText(disk.Path("sumweave.log")));
     }
 

@@ -54,11 +54,20 @@ public sealed class LinuxTheoryAttribute : TheoryAttribute
     }
 }
 
-/// <summary>A test that stages files of another user: needs root on Linux.</summary>
+/// <summary>A test that stages files of another user or mounts a disk: needs root on Linux.</summary>
 public sealed class RootFactAttribute : FactAttribute
 {
     public RootFactAttribute()
     {
-        if (!UnixStaging.IsRoot) Skip = "needs root on Linux to give a folder to another user";
+        if (!UnixStaging.IsRoot) Skip = "needs root on Linux";
+    }
+}
+
+/// <summary>A table of cases that stage files of another user or mount a disk: needs root on Linux.</summary>
+public sealed class RootTheoryAttribute : TheoryAttribute
+{
+    public RootTheoryAttribute()
+    {
+        if (!UnixStaging.IsRoot) Skip = "needs root on Linux";
     }
 }
