@@ -18,10 +18,22 @@ public sealed class KeptProgressTests : IDisposable
         return program;
     }
 
+    [WindowTheory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public void AStopSignalEndsTheGameThroughItsLoopWithCode0(string signal)
+    {
+        using var program = Start("--scene", Sumweave.Game.Scenes.MainMenuScene.Name);
+
+        Signal(program.Id, signal);
+
+        Assert.Equal(0, program.WaitForExit(Timeout));
+        Assert.Contains($" Stopping on SIG{signal}\n", File.ReadAllText(Path.Combine(dataFolder, "sumweave.log")));
+    }
+
     [RealInputTheory]
     [InlineData("TERM", 0)]
-    [InlineData("INT", 0)]
-    [InlineData("HUP", 0)]
     [InlineData("KILL", 137)]
     public void TheTutorialWinIsKeptWhenTheGameIsStoppedOrKilledRightAfterIt(string signal, int exitCode)
     {
