@@ -18,9 +18,9 @@ internal sealed class DesktopHost : GameHost
     RaylibSurface? surface;
 
     /// <summary>A host playing through <paramref name="sound"/>, which it disposes with itself; <paramref name="prefs"/> replaces the preference file.</summary>
-    public DesktopHost(RaylibAudioOutput sound, Engine.Storage.IPreferenceStore? prefs = null) : this(new List<string>(), sound, prefs) { }
+    public DesktopHost(RaylibAudioOutput sound, bool verbose = false, Engine.Storage.IPreferenceStore? prefs = null) : this(new List<string>(), sound, verbose, prefs) { }
 
-    DesktopHost(List<string> early, RaylibAudioOutput sound, Engine.Storage.IPreferenceStore? prefs) : base(DesktopOptions.Create(early, prefs))
+    DesktopHost(List<string> early, RaylibAudioOutput sound, bool verbose, Engine.Storage.IPreferenceStore? prefs) : base(DesktopOptions.Create(early, verbose, prefs))
     {
         foreach (var warning in early) Log.Warning(warning);
         if (!sound.Ready) Log.Warning(RaylibAudioOutput.NoDeviceWarning);

@@ -1,3 +1,5 @@
+using Sumweave.Game.Puzzle.Levels;
+
 namespace Sumweave.Desktop.Tests;
 
 public class LaunchOptionsTests
@@ -39,7 +41,7 @@ public class LaunchOptionsTests
         var options = LaunchOptions.Parse([.. Split(scene), "--level", ShippedLevel("expert/expert-175.json")], out var error);
 
         Assert.Null(error);
-        Assert.Equal(("expert-175", 14), (options!.Level!.name, options.Level.Tray.Count));
+        Assert.Equal(("expert-175", 13), (options!.Level!.name, options.Level.Tray.Count));
         Assert.Equal(first, options.Scene);
     }
 
@@ -63,11 +65,54 @@ public class LaunchOptionsTests
         }
     }
 
+    [Theory]
+    [InlineData("[\"?1 + ?2 = 3\"], \"tray\": [\"1\", \"2\"]", "2 arrangements of the tray's tiles make every equation hold; a level needs exactly one")]
+    [InlineData("[\"?1 + 2 = 3\"], \"tray\": [\"1\", \"2\"]", null)]
+    public void ALevelWithoutExactlyOneSolutionIsPlayedWithTheLevelToolsWarning(string rowsAndTray, string? warning)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"sumweave-level-{Guid.NewGuid():N}.json");
+        File.WriteAllText(path, $"{{ \"name\": \"x\", \"rows\": {rowsAndTray} }}");
+        try
+        {
+            var options = LaunchOptions.Parse(["--level", path], out var error);
+
+            Assert.Null(error);
+            Assert.NotNull(options!.Level);
+            Assert.Equal(warning == null ? null : $"{path}: {warning}", options.LevelWarning);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    static readonly string FirstCode = LevelCode.Of(LevelFile.Load(ShippedLevel("easy/easy-001.json")));
+
+    [Fact]
+    public void ALevelCodeIsReadAndPlaysInTheGameScene()
+    {
+        var options = LaunchOptions.Parse(["--code", FirstCode], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(("easy-001", "GameScene"), (options!.Level!.name, options.Scene));
+    }
+
+    [Theory]
+    [InlineData(true, "damaged or cut short")]
+    [InlineData(false, "not a Sumweave level code")]
+    public void ABadLevelCodeIsRefusedWithWhatIsWrong(bool cutShort, string fault)
+    {
+        Assert.Null(LaunchOptions.Parse(["--code", cutShort ? FirstCode[..^2] : "easy-001"], out var error));
+        Assert.StartsWith("level code: ", error);
+        Assert.Contains(fault, error);
+    }
+
     static string ShippedLevel(string name) => Path.Combine(AppContext.BaseDirectory, "content", "levels", name);
 
     [Theory]
     [InlineData("--level")]
     [InlineData("--trace")]
+    [InlineData("--code")]
     [InlineData("--size")]
     [InlineData("--size 800")]
     [InlineData("--size 0x600")]
@@ -119,6 +164,8 @@ public class LaunchOptionsTests
     [InlineData("--perf 0", "'0'", "--perf")]
     [InlineData("--perf -5", "'-5'", "--perf")]
     [InlineData("--perf", "needs a value", "--perf")]
+    [InlineData("--perf 2147483647", "1 to 108000", "--perf")]
+    [InlineData("--scene NoSuchScene", "the scenes are StartUp, MainMenu, GameScene", "--scene")]
     public void ABadValueIsNamedWithItsOption(string line, string named, string option)
     {
         Assert.Null(LaunchOptions.Parse(Split(line), out var error));
@@ -129,7 +176,7 @@ public class LaunchOptionsTests
     [Fact]
     public void TheHelpNamesEveryOption()
     {
-        foreach (var option in new[] { "--size", "--screenshot", "--perf", "--level", "--icons", "--version", "-V", "--help", "-h", "F3" })
+        foreach (var option in new[] { "--size", "--screenshot", "--perf", "--level", "--code", "--icons", "--version", "-V", "--help", "-h", "F3" })
             Assert.Contains(option, LaunchOptions.Help);
     }
 

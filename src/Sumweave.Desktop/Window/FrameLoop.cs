@@ -12,7 +12,7 @@ namespace Sumweave.Desktop.Window;
 /// seconds then a saved picture (only the first and last frames drawn), N measured frames then a report,
 /// or a fixed tour then its worst frames. <c>--trace</c> writes every frame's parts.
 /// </summary>
-internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptions launch)
+internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptions launch, StopSignals signals)
 {
     /// <summary>Longest frame the game is told about: a stall does not make everything jump.</summary>
     public const float MaxFrameSeconds = 0.1f;
@@ -35,6 +35,7 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
     public int Run()
     {
         host.CallbackPosted += window.Wake;
+        signals.Arrived += window.Wake;
         using (trace = launch.Trace != null ? FrameTrace.Open(launch.Trace) : null) return Frames();
     }
 
@@ -50,6 +51,11 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
         double rested = 0;
         for (int frame = 1; !Closing; frame++)
         {
+            if (signals.Received is { } signal)
+            {
+                Log.Info($"Stopping on {signal}");
+                break;
+            }
             long start = Stopwatch.GetTimestamp();
             double elapsed = Stopwatch.GetElapsedTime(last, start).TotalSeconds;
             last = start;
@@ -128,8 +134,8 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
 
     /// <summary>
     /// After a frame that showed nothing new, waits for the window's events without drawing until the
-    /// game's next due moment (a stopwatch second, a timed wait): any input, a change of the window or
-    /// a callback from another thread (<see cref="GameWindow.Wake"/>) ends the rest at once. Returns the
+    /// game's next due moment (a stopwatch second, a timed wait): any input, a change of the window, a
+    /// stop signal or a callback from another thread (<see cref="GameWindow.Wake"/>) ends the rest at once. Returns the
     /// seconds rested, 0 when the next frame is due within a frame anyway.
     /// </summary>
     double Rest(long frameStart)
@@ -146,7 +152,7 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
              left = until - Stopwatch.GetElapsedTime(frameStart).TotalSeconds)
         {
             // First what the last poll brought (the end of the frame's is not read yet).
-            if (ReadInput() || Closing || window.Resized || window.InBackground != wasInBackground || host.CallbacksWaiting) break;
+            if (ReadInput() || Closing || signals.Received != null || window.Resized || window.InBackground != wasInBackground || host.CallbacksWaiting) break;
             window.WaitForEvents(left);
         }
         return Stopwatch.GetElapsedTime(restStart).TotalSeconds;

@@ -28,7 +28,7 @@ internal sealed class StartupWork
     Task<(byte[] Pixels, int Levels)>? disc;
     readonly Task<DesktopHost> game;
 
-    StartupWork(RaylibAudioOutput sound, string? scene, IPreferenceStore? prefs)
+    StartupWork(RaylibAudioOutput sound, string? scene, bool verbose, IPreferenceStore? prefs)
     {
         font = Task.Run(() =>
         {
@@ -39,20 +39,20 @@ internal sealed class StartupWork
         Task.Run(ShippedLevels.Preload);
         Task.Run(PreloadSoftwareGl);
         Task.Run(PrepareSettingsJson);
-        game = Task.Run(() => StartGame(sound, scene, prefs));
+        game = Task.Run(() => StartGame(sound, scene, verbose, prefs));
     }
 
     /// <summary>
     /// Starts the work, the game in the named scene (null: the build list's first) with <paramref name="prefs"/>
     /// (null: the preference file); call once the display has been checked, on the thread that will open the window.
     /// </summary>
-    public static StartupWork Begin(string? scene, IPreferenceStore? prefs = null) =>
+    public static StartupWork Begin(string? scene, bool verbose = false, IPreferenceStore? prefs = null) =>
         // The sound device first, before any other thread uses raylib (opening it changes raylib's log level).
-        new(new RaylibAudioOutput(), scene, prefs);
+        new(new RaylibAudioOutput(), scene, verbose, prefs);
 
-    static DesktopHost StartGame(RaylibAudioOutput sound, string? scene, IPreferenceStore? prefs)
+    static DesktopHost StartGame(RaylibAudioOutput sound, string? scene, bool verbose, IPreferenceStore? prefs)
     {
-        var host = new DesktopHost(sound, prefs);
+        var host = new DesktopHost(sound, verbose, prefs);
         BuildList.Register(host);
         if (scene != null) SceneManager.LoadScene(scene);
         else SceneManager.LoadScene(0);

@@ -60,11 +60,11 @@ public static class GameScene
         gm.pausePanelObj!.transform.SetAsLastSibling();
         gm.settingsPanelObj!.transform.SetAsLastSibling();
         gm.tutorialPanelObj1!.transform.SetAsLastSibling();
-        MenuParts.Round(top, "Pause", 840, 95, 120, Palette.Secondary, "pause", pause, Palette.Ink);
+        gm.pauseBtn = MenuParts.Round(top, "Pause", 840, 95, 120, Palette.Secondary, "pause", pause, Palette.Ink);
         MenuParts.Round(top, "Settings", 984, 95, 120, Palette.Secondary, "gear", settings, Palette.Ink);
-        gm.pauseIcon = top.Find("Pause")!.Find("Icon")!.GetComponent<Image>();
+        gm.pauseIcon = gm.pauseBtn.transform.Find("Icon")!.GetComponent<Image>();
         // Escape pauses the game (and resumes it from the pause panel); each panel closes with its own button.
-        FocusScope.Add(top.gameObject, top.Find("Pause")!.GetComponent<Button>(), modal: false);
+        FocusScope.Add(top.gameObject, gm.pauseBtn, modal: false);
         PanelKeys.Wire(gm.pausePanelObj, gm.settingsPanelObj, gm.tutorialPanelObj, gm.tutorialPanelObj1, gm.WinPanelObj, gm.rateUsObj);
         MenuParts.ClickSounds();
     }
@@ -115,12 +115,13 @@ public static class GameScene
     static void BottomBar(GameManager gm)
     {
         var bottom = new GameObject("Bottom bar");
-        gm.hintBtn = Ui.Button(bottom.transform, "Hint", 300, 1685, 400, 130, Palette.Primary, "hint", "Hint", gm.ClickOnHintBtn);
-        var (counter, count) = Ui.Badge(gm.hintBtn.transform, "Hint count", 478, 1632, Palette.Accent);
+        // At the top of the bar: with their shadows the buttons keep a clear gap of the 24 px grid above the banner.
+        gm.hintBtn = Ui.Button(bottom.transform, "Hint", 300, 1675, 400, 130, Palette.Primary, "hint", "Hint", gm.ClickOnHintBtn);
+        var (counter, count) = Ui.Badge(gm.hintBtn.transform, "Hint count", 478, 1622, Palette.Accent);
         gm.hintGameCounterObj = counter;
         gm.hintGameTxt = count;
-        gm.hintGameRewardIconObj = Ui.AdvertBadge(gm.hintBtn.transform, "Hint advert", 478, 1632);
-        gm.sortBtn = Ui.Button(bottom.transform, "Sort", 780, 1685, 400, 130, Palette.Secondary, "sort", "Sort",
+        gm.hintGameRewardIconObj = Ui.AdvertBadge(gm.hintBtn.transform, "Hint advert", 478, 1622);
+        gm.sortBtn = Ui.Button(bottom.transform, "Sort", 780, 1675, 400, 130, Palette.Secondary, "sort", "Sort",
             gm.ClickOnSortBtn, Palette.Ink);
     }
 }

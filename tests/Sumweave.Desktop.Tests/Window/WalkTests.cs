@@ -10,7 +10,7 @@ public sealed class WalkTests
         var trace = Path.Combine(Path.GetTempPath(), $"sumweave-walk-{Guid.NewGuid():N}.csv");
         try
         {
-            using var program = new DesktopProgram(["--walk", "--trace", trace]);
+            using var program = new DesktopProgram(["--walk", "--trace", trace, "--verbose"]);
 
             Assert.True(program.WaitForExit(Timeout) == 0, $"stdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
             Assert.DoesNotContain("walk: no button", program.Stderr);
