@@ -85,7 +85,7 @@ public sealed class BoardKeyboard : Behaviour
 
     GameObject? StartCell(LevelController level) =>
         lastCell.IsAlive() && IsCell(level, lastCell!) ? lastCell
-        : level.answerSlotObjs.FirstOrDefault(s => s.transform.childCount == 0)?.gameObject ?? Cells(level).FirstOrDefault();
+        : level.answerSlotObjs.FirstOrDefault(s => TileIn(s.gameObject) == null)?.gameObject ?? Cells(level).FirstOrDefault();
 
     GameObject? Focus(GameObject? cell)
     {
@@ -126,7 +126,7 @@ public sealed class BoardKeyboard : Behaviour
         if (cell == null || !IsAnswerCell(level, cell)) return;
         Settle();
         var tile = TileIn(cell);
-        var tray = Tray.FirstEmptyCell();
+        var tray = level.board?.FirstEmptyTrayCell();
         if (tile != null && tray != null) Place(tile, tray.gameObject);
     }
 
@@ -155,10 +155,12 @@ public sealed class BoardKeyboard : Behaviour
     {
         if (!cell.IsAlive()) return;
         Settle();
-        var tile = level.answerHolder.Select(TileIn).FirstOrDefault(t => t != null && Slab.Label(t.gameObject)?.text == wanted);
+        var tile = level.answerHolder.Select(TileIn).FirstOrDefault(t => t != null && NumberOf(t) == wanted);
         if (tile != null) Place(tile, cell!);
     }
 
     static IEnumerable<string> TrayLabels(LevelController level) =>
-        level.answerHolder.Select(TileIn).Where(t => t != null).Select(t => Slab.Label(t!.gameObject)?.text ?? "");
+        level.answerHolder.Select(TileIn).Where(t => t != null).Select(t => NumberOf(t!));
+
+    static string NumberOf(DraggableItem tile) => LevelController.instance?.board?.model.Number(tile.tile) ?? "";
 }
