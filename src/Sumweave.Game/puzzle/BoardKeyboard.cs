@@ -13,7 +13,8 @@ namespace Sumweave.Game.Puzzle;
 /// Enter or Space picks up the focused cell's tile and puts it down on the cell focused next (Escape
 /// puts it back); typing a tile's number places the first tray tile with that number in the focused
 /// answer cell (digits typed within <see cref="NumberWindowSeconds"/> make one number); Backspace or
-/// Delete sends the focused cell's tile back to the tray; H asks for a hint and S sorts the tray.
+/// Delete sends the focused cell's tile back to the tray; H asks for a hint and S sorts the tray;
+/// Ctrl+Z takes the last move back and Ctrl+Shift+Z or Ctrl+Y makes it again.
 /// Keys it does not take are left to the screen's focus (Tab, the buttons, Escape).
 /// </summary>
 public sealed class BoardKeyboard : Behaviour
@@ -52,6 +53,8 @@ public sealed class BoardKeyboard : Behaviour
         if (!buttonFocused && (keys.Take(Key.Enter) || keys.Take(Key.Space))) cell = Act(level!, cell);
         if (carried != null && keys.Take(Key.Escape)) PutBack();
         if (keys.Take(Key.Backspace) | keys.Take(Key.Delete)) SendBack(level!, cell);
+        if (keys.TakeShortcut(Key.Z, shift: false)) TakeBack(undo: true);
+        if (keys.TakeShortcut(Key.Z, shift: true) | keys.TakeShortcut(Key.Y, shift: false)) TakeBack(undo: false);
         if (keys.Take(Key.H)) Press(GameManager.instance?.hintBtn);
         if (keys.Take(Key.S)) Press(GameManager.instance?.sortBtn);
         if (number.Due(Time.realtimeSinceStartup) is { } typed) PlaceNumber(level!, typed, number.cell);
@@ -136,6 +139,14 @@ public sealed class BoardKeyboard : Behaviour
         PutBack();
         Settle();
         button?.Press();
+    }
+
+    void TakeBack(bool undo)
+    {
+        PutBack();
+        Settle();
+        if (undo) GameManager.instance?.ClickOnUndoBtn();
+        else GameManager.instance?.ClickOnRedoBtn();
     }
 
     void Type(LevelController level, GameObject? cell, string text)

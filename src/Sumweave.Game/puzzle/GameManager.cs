@@ -173,11 +173,7 @@ public sealed partial class GameManager : Behaviour
         CheckTimerStatus();
         CheckVibrationStatus();
         if (Prefs.GetInt(PrefKeys.IsShareHintAllowed, 0) == 1) hintShareIcon?.SetActive(false);
-        if (tutorialMode == 0)
-        {
-            hintBtn?.gameObject.SetActive(false);
-            sortBtn?.gameObject.SetActive(false);
-        }
+        if (tutorialMode == 0) HideBoardButtons();
         if (gameMode == 0 && currLvl == 3 && !PlaysLevelFile && Prefs.GetInt(PrefKeys.IsRateUsShow, 0) == 0)
         {
             rateUsObj?.SetActive(true);
@@ -192,8 +188,15 @@ public sealed partial class GameManager : Behaviour
     {
         if (time != null) time.isGameLevelEnded = true;
         timerTxtObj?.SetActive(false);
+        HideBoardButtons();
+    }
+
+    // The tutorial's bottom bar is empty: its hand shows the only moves to make.
+    void HideBoardButtons()
+    {
         hintBtn?.gameObject.SetActive(false);
         sortBtn?.gameObject.SetActive(false);
+        undoBtn?.gameObject.SetActive(false);
     }
 
     public void InitializeAds()

@@ -9,8 +9,8 @@ namespace Sumweave.Game.Scenes;
 
 /// <summary>
 /// The game scene (canvas px): top bar 0-190 (back; mode, level and stopwatch; pause, settings),
-/// the board 210-1260 and tray 1290-1590 under the level spawner, the bottom bar 1610-1760 (hint,
-/// sort), 1770-1920 left free for the banner; then the panels, which open between the two bars.
+/// the board 210-1260 and tray 1290-1590 under the level spawner, the bottom bar 1610-1760 (undo,
+/// hint, sort), 1770-1920 left free for the banner; then the panels, which open between the two bars.
 /// </summary>
 public static class GameScene
 {
@@ -115,12 +115,14 @@ public static class GameScene
     static void BottomBar(GameManager gm)
     {
         var bottom = new GameObject("Bottom bar");
-        gm.hintBtn = Ui.Button(bottom.transform, "Hint", 300, 1685, 400, 130, Palette.Primary, "hint", "Hint", gm.ClickOnHintBtn);
-        var (counter, count) = Ui.Badge(gm.hintBtn.transform, "Hint count", 478, 1632, Palette.Accent);
+        gm.undoBtn = Ui.Button(bottom.transform, "Undo", 204, 1685, 312, 130, Palette.Secondary, "undo", "Undo",
+            gm.ClickOnUndoBtn, Palette.Ink);
+        gm.hintBtn = Ui.Button(bottom.transform, "Hint", 540, 1685, 312, 130, Palette.Primary, "hint", "Hint", gm.ClickOnHintBtn);
+        var (counter, count) = Ui.Badge(gm.hintBtn.transform, "Hint count", 674, 1632, Palette.Accent);
         gm.hintGameCounterObj = counter;
         gm.hintGameTxt = count;
-        gm.hintGameRewardIconObj = Ui.AdvertBadge(gm.hintBtn.transform, "Hint advert", 478, 1632);
-        gm.sortBtn = Ui.Button(bottom.transform, "Sort", 780, 1685, 400, 130, Palette.Secondary, "sort", "Sort",
+        gm.hintGameRewardIconObj = Ui.AdvertBadge(gm.hintBtn.transform, "Hint advert", 674, 1632);
+        gm.sortBtn = Ui.Button(bottom.transform, "Sort", 876, 1685, 312, 130, Palette.Secondary, "sort", "Sort",
             gm.ClickOnSortBtn, Palette.Ink);
     }
 }

@@ -1,0 +1,27 @@
+using Sumweave.Engine.Core;
+using Sumweave.Engine.UI;
+
+namespace Sumweave.Game.Puzzle;
+
+// Undo and redo of the player's tile moves. A hint's tile is paid for and stays; after the win, and
+// while the pause panel covers the board, nothing is taken back.
+public sealed partial class GameManager
+{
+    public Button? undoBtn;
+
+    public void ClickOnUndoBtn()
+    {
+        if (BoardTakesMoves(out var board)) board.Undo();
+    }
+
+    public void ClickOnRedoBtn()
+    {
+        if (BoardTakesMoves(out var board)) board.Redo();
+    }
+
+    bool BoardTakesMoves(out BoardView board)
+    {
+        board = LevelController.instance.IsAlive() ? LevelController.instance!.board! : null!;
+        return board != null && !isWon && !isPaused;
+    }
+}
