@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Tweening;
 using Sumweave.Game.Puzzle.Board;
@@ -138,6 +139,24 @@ public sealed class BoardView
         var order = model.TrayOrder;
         for (int i = 0; i < order.Length && i < answerHolder.Length; i++) answerHolder[i] = places[order[i]].gameObject;
         changed?.Invoke();
+    }
+
+    /// <summary>Every tile in the cell the model has it in, at once, and the tray in the model's order (a board restored).</summary>
+    public void ShowModel(GameObject[] answerHolder)
+    {
+        for (int t = 0; t < tiles.Length; t++)
+        {
+            var cell = places[model.PlaceOf(t)].transform;
+            tiles[t].transform.SetParent(cell, false);
+            tiles[t].transform.localPosition = Vector3.Zero;
+        }
+        for (int p = 0; p < model.AnswerCount; p++) SyncAnswerCell(p);
+        var order = model.TrayOrder;
+        for (int i = 0; i < order.Length && i < answerHolder.Length; i++)
+        {
+            answerHolder[i] = places[order[i]].gameObject;
+            answerHolder[i].transform.SetSiblingIndex(i);
+        }
     }
 
     bool Play(in BoardMove move)

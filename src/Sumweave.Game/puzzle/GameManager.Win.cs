@@ -38,6 +38,7 @@ public sealed partial class GameManager
             ShowTutorial();
             return;
         }
+        ForgetBoard();
         SettleTiles();
         ScreenShot.SaveTextureScreen(SnapshotWidth, SnapshotHeight, screenshotCam);
         StartCoroutine(SetGameover1Image());

@@ -88,7 +88,13 @@ public sealed partial class GameManager : Behaviour
 
     protected override void OnDestroy()
     {
+        StoreBoard();
         if (instance == this) instance = null;
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) StoreBoard();
     }
 
     protected override void Start()
@@ -97,6 +103,7 @@ public sealed partial class GameManager : Behaviour
         InitializeVariables();
         LoadLevel();
         InitializeUI();
+        ResumeBoard();
         InitializeAds();
         if (tutorialMode != 0 && !PlaysLevelFile) Invoke(nameof(LevelStartStep), AnalyticsDelaySeconds);
     }
@@ -138,6 +145,7 @@ public sealed partial class GameManager : Behaviour
         var level = ChooseLevel();
         if (level == null) return;
         lvlObj = Instantiate(level.prefab, lvlSpawnerObj);
+        playedLevel = level.level_name;
     }
 
     // The stored index picks the level; one outside its array (a damaged or older store) plays index 0.
