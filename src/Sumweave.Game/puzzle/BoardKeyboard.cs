@@ -36,7 +36,7 @@ public sealed class BoardKeyboard : Behaviour
         var level = LevelController.instance;
         var host = GameHost.Current;
         // A panel, the win or the mouse taking over ends a carry: the tile goes back where it was.
-        if (!level.IsAlive() || GameManager.instance is { isWon: true } || host.Focus.modalOpen || host.Events.pressedThisFrame)
+        if (!level.IsAlive() || GameManager.instance is { isWon: true } or { BoardBlocked: true } || host.Events.pressedThisFrame)
         {
             if (carried != null) PutBack();
             number.Clear();
@@ -118,10 +118,9 @@ public sealed class BoardKeyboard : Behaviour
     void PutBack()
     {
         if (carried == null) return;
-        var home = carried.previousAfterDrag;
         var tile = carried;
         carried = null;
-        if (home != null) PutDown(tile, home.gameObject);
+        tile.PutBack();
     }
 
     static void SendBack(LevelController level, GameObject? cell)

@@ -46,7 +46,10 @@ public sealed class DraggableItem : Behaviour, IPointerDownHandler, IPointerUpHa
         SetSprite(gameObject, Settings?.pressedBox);
     }
 
-    public void OnPointerUp(PointerEventData eventData)
+    public void OnPointerUp(PointerEventData eventData) => Release();
+
+    /// <summary>Lowers a pressed tile that was not dragged.</summary>
+    public void Release()
     {
         if (!dragCon)
         {
@@ -115,7 +118,13 @@ public sealed class DraggableItem : Behaviour, IPointerDownHandler, IPointerUpHa
         wasNearSlot = false;
     }
 
-    public void OnEndDrag(PointerEventData eventData) => Drop(new Vector2(transform.position.X, transform.position.Y));
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        // Something opened over the board since the drag began (its guard acts at the end of a frame):
+        // the release counts for nothing.
+        if (GameManager.instance is { BoardBlocked: true }) PutBack();
+        else Drop(new Vector2(transform.position.X, transform.position.Y));
+    }
 
     /// <summary>
     /// Lands the carried tile: the drop search runs around <paramref name="at"/> (where the tile is, for
@@ -131,7 +140,19 @@ public sealed class DraggableItem : Behaviour, IPointerDownHandler, IPointerUpHa
             if (tempGameObj.CompareTag(BoardTags.TrayArea)) tempGameObj.GetComponent<AnsGrid>()?.OnDrop(gameObject);
             else tempGameObj.GetComponent<Slot>()?.OnDrop(gameObject);
         }
-        // Released over nothing the board takes: back where it was lifted from.
+        FinishDrop();
+    }
+
+    /// <summary>A carried tile goes back where it was lifted from, with the drop's glide; a pressed one is lowered.</summary>
+    public void PutBack()
+    {
+        if (dragCon) FinishDrop();
+        else Release();
+    }
+
+    // Still held when no target took it: back where it was lifted from. Then the pop and the glide.
+    void FinishDrop()
+    {
         var board = LevelController.instance?.board;
         if (board != null && board.model.IsHeld(tile)) board.DropOn(this, board.model.PlaceOf(tile));
         dragCon = false;

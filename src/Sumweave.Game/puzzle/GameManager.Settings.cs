@@ -53,7 +53,7 @@ public sealed partial class GameManager
 
     public void ClickOnSortBtn()
     {
-        if (!LevelController.instance.IsAlive()) return;
+        if (isPaused || !LevelController.instance.IsAlive()) return;
         if (sortBtn != null) sortBtn.interactable = false;
         LevelController.instance!.SortAnsHolderNew();
     }

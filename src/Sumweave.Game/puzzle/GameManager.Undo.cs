@@ -1,10 +1,12 @@
 using Sumweave.Engine.Core;
+using Sumweave.Engine.Hosting;
 using Sumweave.Engine.UI;
 
 namespace Sumweave.Game.Puzzle;
 
-// Undo and redo of the player's tile moves. A hint's tile is paid for and stays; after the win, and
-// while the pause panel covers the board, nothing is taken back.
+// Undo and redo of the player's tile moves, and when the board takes moves at all. A hint's tile is
+// paid for and stays; after the win, and while the pause, a panel or an advert covers the board,
+// nothing is taken back.
 public sealed partial class GameManager
 {
     public Button? undoBtn;
@@ -22,6 +24,9 @@ public sealed partial class GameManager
     bool BoardTakesMoves(out BoardView board)
     {
         board = LevelController.instance.IsAlive() ? LevelController.instance!.board! : null!;
-        return board != null && !isWon && !isPaused;
+        return board != null && !isWon && !BoardBlocked;
     }
+
+    /// <summary>The pause, a panel or an advert covers the board: it takes no moves.</summary>
+    public bool BoardBlocked => isPaused || GameHost.Current.Focus.modalOpen;
 }

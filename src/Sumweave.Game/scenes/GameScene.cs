@@ -87,6 +87,7 @@ public static class GameScene
         gm.pausedImg = Sprites.Icon("play");
         gm.unPausedImg = Sprites.Icon("pause");
         gm.gameObject.AddComponent<BoardKeyboard>();
+        gm.gameObject.AddComponent<DragGuard>();
         return gm;
     }
 
