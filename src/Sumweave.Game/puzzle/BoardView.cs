@@ -33,9 +33,6 @@ public sealed class BoardView
     /// <summary>A move changed the board (after the model has it; the tiles may still be gliding).</summary>
     public event Action? changed;
 
-    public Slot SlotAt(int place) => places[place];
-    public DraggableItem TileObject(int tile) => tiles[tile];
-
     /// <summary>The tile standing in a cell by the model, or null.</summary>
     public DraggableItem? TileIn(GameObject cell)
     {

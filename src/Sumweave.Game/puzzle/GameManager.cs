@@ -80,16 +80,12 @@ public sealed partial class GameManager : Behaviour
 
     public static GameManager? instance;
 
-    protected override void Awake()
-    {
-        if (instance.IsAlive()) { Destroy(gameObject); return; }
-        instance = this;
-    }
+    protected override void Awake() => SceneInstance.Claim(ref instance, this);
 
     protected override void OnDestroy()
     {
         StoreBoard();
-        if (instance == this) instance = null;
+        SceneInstance.Release(ref instance, this);
     }
 
     protected override void OnApplicationPause(bool paused)

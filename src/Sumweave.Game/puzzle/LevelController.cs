@@ -1,6 +1,7 @@
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Tweening;
 using Sumweave.Engine.UI;
+using Sumweave.Game.Meta;
 
 namespace Sumweave.Game.Puzzle;
 
@@ -27,16 +28,9 @@ public sealed class LevelController : Behaviour
     // Two landings can find the board solved in one frame (a hint's two tiles): the level is won once.
     bool wonReported;
 
-    protected override void Awake()
-    {
-        if (instance.IsAlive()) { Destroy(gameObject); return; }
-        instance = this;
-    }
+    protected override void Awake() => SceneInstance.Claim(ref instance, this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance.Release(ref instance, this);
 
     /// <summary>Checks and colours every equation; the level is won when all hold.</summary>
     public void CheckForWin()

@@ -58,7 +58,6 @@ public sealed partial class BoardModel
 
     public int TileCount => numbers.Length;
     public int AnswerCount => answers.Length;
-    public int PlaceCount => tileAt.Length;
     public int SlabCount => slabs.Length;
 
     public bool IsAnswer(int place) => place >= 0 && place < answers.Length;
@@ -72,9 +71,6 @@ public sealed partial class BoardModel
     public bool IsHeld(int tile) => held[tile];
 
     public string Number(int tile) => numbers[tile];
-
-    /// <summary>The number an answer place expects; only hints read it.</summary>
-    public string CorrectAnswer(int place) => answers[place];
 
     /// <summary>The tray places in tray order.</summary>
     public ReadOnlySpan<int> TrayOrder => trayOrder;

@@ -12,9 +12,6 @@ public sealed class MoveHistory
     readonly BoardMove[] undone = new BoardMove[Capacity];
     int doneStart, doneCount, undoneCount;
 
-    public int UndoCount => doneCount;
-    public int RedoCount => undoneCount;
-
     /// <summary>A move was made: it can be taken back, and nothing undone before it can be redone.</summary>
     public void Record(in BoardMove move)
     {
@@ -50,8 +47,6 @@ public sealed class MoveHistory
 
     /// <summary>A redone move, back on the undo list without clearing the rest of the redo list.</summary>
     public void Redone(in BoardMove move) => PushDone(move);
-
-    public void Clear() => doneCount = undoneCount = 0;
 
     void PushDone(in BoardMove move)
     {
