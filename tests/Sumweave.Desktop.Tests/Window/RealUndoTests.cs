@@ -14,9 +14,7 @@ public class RealUndoTests
     {
         var layout = BoardSceneLayout.Read();
         var ((tile1, cell1), (tile2, cell2)) = (layout.Solution[0], layout.Solution[1]);
-        using var program = new DesktopProgram(["--size", "540x960", "--scene", GameScene.Name]);
-        Assert.True(program.WaitForLine("ready", Timeout), $"no ready line\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
-        Assert.True(program.WaitForLine("Gameplay", Timeout), $"the game scene did not start\nstdout:\n{program.Stdout}");
+        using var program = Launch([]);
         var window = XdotoolCommand.WindowOf(program.Id, Timeout);
         var fit = Letterbox.Fit(540, 960);
 
@@ -29,6 +27,50 @@ public class RealUndoTests
         Drag(window, fit.ToWindow(tile2), fit.ToWindow(cell2 + new Vector2(0, 108)));
 
         Assert.True(program.WaitForLine("Level won", Timeout), $"the board was not won\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
+    }
+
+    // Needs the store on disk by the end of the frame that changed it and a clean exit at SIGTERM.
+    [RealInputFact(Skip = "waits for the preference store written at once and the exit at SIGTERM")]
+    public void ATilePlacedBeforeSigtermIsThereAtTheNextLaunch()
+    {
+        var layout = BoardSceneLayout.Read(tutorialDone: true);
+        var data = Directory.CreateTempSubdirectory("sumweave-resume-test-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"version\":1,\"ints\":{\"IsFirstTimePlay\":1},\"strings\":{}}\n");
+            var environment = new Dictionary<string, string?> { ["SUMWEAVE_DATA_DIR"] = data };
+            var fit = Letterbox.Fit(540, 960);
+            using (var first = Launch(environment))
+            {
+                var (tile, cell) = layout.Solution[0];
+                Drag(XdotoolCommand.WindowOf(first.Id, Timeout), fit.ToWindow(tile), fit.ToWindow(cell + new Vector2(0, 108)));
+                Signal(first.Id, "TERM");
+                Assert.NotNull(first.WaitForExit(Timeout));
+            }
+            // Only the other cells are filled now: the board is won only if the first tile came back in its cell.
+            using var again = Launch(environment);
+            var window = XdotoolCommand.WindowOf(again.Id, Timeout);
+            foreach (var (tile, cell) in layout.Solution.Skip(1)) Drag(window, fit.ToWindow(tile), fit.ToWindow(cell + new Vector2(0, 108)));
+            Assert.True(again.WaitForLine("Level won", Timeout), $"the board was not won\nstdout:\n{again.Stdout}\nstderr:\n{again.Stderr}");
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    static DesktopProgram Launch(Dictionary<string, string?> environment)
+    {
+        var program = new DesktopProgram(["--size", "540x960", "--scene", GameScene.Name], environment);
+        Assert.True(program.WaitForLine("ready", Timeout), $"no ready line\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
+        Assert.True(program.WaitForLine("Gameplay", Timeout), $"the game scene did not start\nstdout:\n{program.Stdout}");
+        return program;
+    }
+
+    static void Signal(int pid, string signal)
+    {
+        using var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, pid.ToString(CultureInfo.InvariantCulture)])!;
+        Assert.True(kill.WaitForExit(Timeout) && kill.ExitCode == 0, $"kill -{signal} {pid} failed");
     }
 
     /// <summary>A drag as a hand makes it: press, a few moves, release, then time for the glide.</summary>
