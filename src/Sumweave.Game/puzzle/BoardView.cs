@@ -92,32 +92,31 @@ public sealed class BoardView
         return true;
     }
 
-    /// <summary>Takes back the last player move that still fits the board, with the drop's glide.</summary>
+    /// <summary>There is a player move to take back.</summary>
+    public bool CanUndo => history.UndoCount > 0;
+
+    /// <summary>Takes back the last player move, with the drop's glide.</summary>
     public bool Undo()
     {
-        if (AnyHeld()) return false;
-        while (history.TryTakeUndo(out var move))
-        {
-            var back = move.Reversed;
-            if (!model.Apply(back)) continue;  // a hint moved its tiles since: it is kept, this move is forgotten
-            history.KeepForRedo(move);
-            Follow(back);
-            return true;
-        }
-        return false;
+        if (AnyHeld() || !history.TryPeekUndo(out var move) || !model.Apply(move.Reversed)) return false;
+        history.TryTakeUndo(out _);
+        history.KeepForRedo(move);
+        Follow(move.Reversed);
+        return true;
     }
 
     public bool Redo()
     {
-        if (AnyHeld()) return false;
-        while (history.TryTakeRedo(out var move))
-        {
-            if (!model.Apply(move)) continue;
-            history.Redone(move);
-            Follow(move);
-            return true;
-        }
-        return false;
+        if (AnyHeld() || !history.TryTakeRedo(out var move) || !model.Apply(move)) return false;
+        history.Redone(move);
+        Follow(move);
+        return true;
+    }
+
+    // A hint keeps its tiles: the player's moves it overturned can no longer be taken back.
+    void ForgetOverturnedMoves()
+    {
+        while (history.TryPeekUndo(out var move) && !model.CanRevert(move)) history.TryTakeUndo(out _);
     }
 
     // Lifting a tile clears the cell it leaves, so the cells follow the model once both tiles are on their way.
@@ -159,7 +158,11 @@ public sealed class BoardView
     bool Play(in BoardMove move)
     {
         if (!model.Apply(move)) return false;
-        if (move.kind == MoveKind.Hint) history.ForgetRedo();
+        if (move.kind == MoveKind.Hint)
+        {
+            history.ForgetRedo();
+            ForgetOverturnedMoves();
+        }
         else if (!move.ChangesNothing) history.Record(move);
         SyncAnswerCells(move);
         if (!move.ChangesNothing) changed?.Invoke();

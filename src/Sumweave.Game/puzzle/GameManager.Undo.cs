@@ -21,6 +21,18 @@ public sealed partial class GameManager
         if (BoardTakesMoves(out var board)) board.Redo();
     }
 
+    /// <summary>The undo button is lit while there is a move to take back and the level is not won.</summary>
+    void RefreshUndoBtn()
+    {
+        if (undoBtn != null) undoBtn.interactable = !isWon && LevelController.instance?.board?.CanUndo == true;
+    }
+
+    void WatchUndo()
+    {
+        RefreshUndoBtn();
+        if (LevelController.instance.IsAlive() && LevelController.instance!.board != null) LevelController.instance.board.changed += RefreshUndoBtn;
+    }
+
     bool BoardTakesMoves(out BoardView board)
     {
         board = LevelController.instance.IsAlive() ? LevelController.instance!.board! : null!;

@@ -48,6 +48,7 @@ public sealed partial class GameManager
             AdController.instance!.my_RequestFor_InterstitilAd();
         isWon = true;
         if (hintBtn != null) hintBtn.interactable = false;
+        RefreshUndoBtn();
         if (VibrationOn) Haptics.LightImpact();
         SettingWinStats();
         if (!PlaysLevelFile) SetLvlIndex();

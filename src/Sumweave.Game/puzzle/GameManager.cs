@@ -100,6 +100,7 @@ public sealed partial class GameManager : Behaviour
         LoadLevel();
         InitializeUI();
         ResumeBoard();
+        WatchUndo();
         InitializeAds();
         if (tutorialMode != 0 && !PlaysLevelFile) Invoke(nameof(LevelStartStep), AnalyticsDelaySeconds);
     }

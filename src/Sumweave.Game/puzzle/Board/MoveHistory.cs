@@ -12,6 +12,8 @@ public sealed class MoveHistory
     readonly BoardMove[] undone = new BoardMove[Capacity];
     int doneStart, doneCount, undoneCount;
 
+    public int UndoCount => doneCount;
+
     /// <summary>A move was made: it can be taken back, and nothing undone before it can be redone.</summary>
     public void Record(in BoardMove move)
     {
@@ -21,6 +23,12 @@ public sealed class MoveHistory
 
     /// <summary>A move that is not the player's (a hint) was made: what was undone no longer fits the board.</summary>
     public void ForgetRedo() => undoneCount = 0;
+
+    public bool TryPeekUndo(out BoardMove move)
+    {
+        move = doneCount > 0 ? done[(doneStart + doneCount - 1) % Capacity] : default;
+        return doneCount > 0;
+    }
 
     public bool TryTakeUndo(out BoardMove move)
     {
