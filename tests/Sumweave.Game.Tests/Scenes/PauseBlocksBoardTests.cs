@@ -3,6 +3,7 @@ using Sumweave.Engine.Core;
 using Sumweave.Engine.Hosting;
 using Sumweave.Engine.Input;
 using Sumweave.Game.Meta;
+using Sumweave.Game.Platform;
 
 namespace Sumweave.Game.Tests.Scenes;
 
@@ -26,7 +27,15 @@ public sealed class PauseBlocksBoardTests
         return (slots[^1].gameObject, Want(slots.Length - 1));
     }
 
-    public static TheoryData<string> Covers => new() { "pause key", "settings panel" };
+    public static TheoryData<string> Covers => new() { "pause key", "settings panel", "advert" };
+
+    static void Cover(GameSceneFixture game, string cover)
+    {
+        if (cover == "pause key") game.Host.PressKey(Key.Escape);
+        else if (cover == "settings panel") game.Session.ClickOnSettingsBtn();
+        else FullScreenAdView.Create(FullScreenAdKind.Interstitial, new AdInfo("net", "unit", "INTER", 0), new AdNetworkSettings(),
+            new(() => { }, () => { }, () => { }, () => { }));
+    }
 
     [Theory]
     [MemberData(nameof(Covers))]
@@ -38,8 +47,7 @@ public sealed class PauseBlocksBoardTests
         var over = HeadlessHost.ScreenPositionOf(cell) + new Vector2(0, 108);
         game.Host.Press(HeadlessHost.ScreenPositionOf(tile));
         game.Host.MoveTo(over, 6);
-        if (cover == "pause key") game.Host.PressKey(Key.Escape);
-        else game.Session.ClickOnSettingsBtn();
+        Cover(game, cover);
         game.Host.RunFor(0.4f);
         Assert.Same(home, tile.transform.parent);            // back before the release
 
