@@ -4,7 +4,7 @@ using Sumweave.Game.Puzzle.Board;
 
 namespace Sumweave.Game.Puzzle;
 
-// A level left before it was won (back to the menu, quit, a crash) comes back as it was the next time
+// A level left before it was won (back to the menu, quitting) comes back as it was the next time
 // it is opened: its tiles in place, the stopwatch at its value. One board is kept, under a key of our
 // own: opening another level, replaying, or winning lets it go. The tutorial and a level file from
 // the command line are not kept.
