@@ -62,6 +62,23 @@ public sealed class PauseBlocksBoardTests
     }
 
     [Fact]
+    public void APressedTileIsLoweredWhenAPanelOpensOverIt()
+    {
+        using var game = new GameSceneFixture(TutorialDone);
+        var tile = game.Level.ansItems[0];
+        var rest = tile.transform.position;
+        game.Host.Press(HeadlessHost.ScreenPositionOf(tile));
+        game.Host.RunFor(0.3f);
+        game.Session.ClickOnSettingsBtn();
+        game.Host.RunFor(0.4f);
+        Assert.Equal(rest.Y, tile.transform.position.Y, 3);   // before the pointer is lifted
+        Assert.Same(game.Session.originalBox, tile.GetComponent<Sumweave.Engine.UI.Image>()!.sprite);
+        game.Host.Release();
+        game.Host.RunFor(0.4f);
+        Assert.Equal(rest.Y, tile.transform.position.Y, 3);
+    }
+
+    [Fact]
     public void HintSortAndUndoDoNothingWhilePaused()
     {
         using var game = new GameSceneFixture(TutorialDone, (PrefKeys.HintCount, 2));
