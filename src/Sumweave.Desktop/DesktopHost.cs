@@ -18,9 +18,9 @@ internal sealed class DesktopHost : GameHost
     RaylibSurface? surface;
 
     /// <summary>A host playing through <paramref name="sound"/>, which it disposes with itself.</summary>
-    public DesktopHost(RaylibAudioOutput sound) : this(new List<string>(), sound) { }
+    public DesktopHost(RaylibAudioOutput sound, bool verbose = false) : this(new List<string>(), sound, verbose) { }
 
-    DesktopHost(List<string> early, RaylibAudioOutput sound) : base(DesktopOptions.Create(early))
+    DesktopHost(List<string> early, RaylibAudioOutput sound, bool verbose) : base(DesktopOptions.Create(early, verbose))
     {
         foreach (var warning in early) Log.Warning(warning);
         if (!sound.Ready) Log.Warning(RaylibAudioOutput.NoDeviceWarning);

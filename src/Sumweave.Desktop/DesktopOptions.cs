@@ -13,12 +13,12 @@ internal static class DesktopOptions
     /// The options; warnings raised before the host exists (a damaged preference file) are kept in
     /// <paramref name="early"/> for the host to log once it runs.
     /// </summary>
-    public static HostOptions Create(List<string> early)
+    public static HostOptions Create(List<string> early, bool verbose)
     {
         var folder = Folder(early);
-        Sumweave.Game.Platform.AdPlatform.NetworkSettingsPath = Path.Combine(folder, Sumweave.Game.Platform.AdNetworkSettings.FileName);
+        Sumweave.Game.Platform.AdPlatform.NetworkSettingsPath = folder == null ? null : Path.Combine(folder, Sumweave.Game.Platform.AdNetworkSettings.FileName);
         var now = DateTime.Now; // the one place that reads the real clock
-        var prefs = new FilePreferenceStore(Path.Combine(folder, "prefs.json"), warning =>
+        IPreferenceStore prefs = folder == null ? new MemoryPreferenceStore() : new FilePreferenceStore(Path.Combine(folder, "prefs.json"), warning =>
         {
             if (GameHost.TryCurrent != null) Log.Warning(warning);
             else early.Add(warning);
@@ -30,13 +30,15 @@ internal static class DesktopOptions
             StartDate = now,
             UtcOffset = TimeZoneInfo.Local.GetUtcOffset(now),
             LogToConsole = true,
-            LogFile = Path.Combine(folder, "sumweave.log"),
+            Verbose = verbose,
+            LogFile = folder == null ? null : Path.Combine(folder, "sumweave.log"),
             DataFolder = folder,
             System = Machine(),
         };
     }
 
-    static string Folder(List<string> early)
+    /// <summary>The data folder, else a private one for this session, else null: nothing is written this session.</summary>
+    static string? Folder(List<string> early)
     {
         try
         {
@@ -44,10 +46,17 @@ internal static class DesktopOptions
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or UnauthorizedAccessException)
         {
-            var fallback = Path.Combine(Path.GetTempPath(), "sumweave");
-            Directory.CreateDirectory(fallback);
-            early.Add($"{e.Message} Using {fallback} for this session");
-            return fallback;
+            try
+            {
+                var fallback = DataFolder.ResolveFallback();
+                early.Add($"{e.Message} Using {fallback} for this session");
+                return fallback;
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                early.Add($"{e.Message} The fallback folder cannot be used either ({again.Message}); the game keeps its values in memory only this session");
+                return null;
+            }
         }
     }
 

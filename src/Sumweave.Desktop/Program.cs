@@ -25,9 +25,12 @@ if (!DisplayCheck.CanOpenDisplay())
     Console.Error.WriteLine(DisplayCheck.Message);
     return 2;
 }
+// From here on a stop signal ends the game through its frame loop, which saves on the way out.
+using var signals = new StopSignals();
+if (launch.LevelWarning != null) Console.Error.WriteLine($"Warning: {launch.LevelWarning}");
 if (launch.Level != null) ShippedLevels.PlayOnly(launch.Level);
 // Font, shapes, levels and the game's first frame are made ready on other threads while the window opens.
-var startup = StartupWork.Begin(launch.Scene);
+var startup = StartupWork.Begin(launch.Scene, launch.Verbose);
 StartupTimes.Mark("options, display check and sound device");
 
 // A screenshot or perf run is the same wherever it runs: no remembered placement.
@@ -36,4 +39,4 @@ using var window = new GameWindow(launch.Width, launch.Height, habits, launch.Si
 StartupTimes.Mark("window");
 using var host = startup.Host();
 StartupTimes.Mark("waiting for the game's first frame, then font and shapes uploaded");
-return new FrameLoop(window, host, launch).Run();
+return new FrameLoop(window, host, launch, signals).Run();

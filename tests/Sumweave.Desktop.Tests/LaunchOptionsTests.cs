@@ -53,6 +53,27 @@ public class LaunchOptionsTests
         }
     }
 
+    [Theory]
+    [InlineData("[\"?1 + ?2 = 3\"], \"tray\": [\"1\", \"2\"]", "2 arrangements of the tray's tiles make every equation hold; a level needs exactly one")]
+    [InlineData("[\"?1 + 2 = 3\"], \"tray\": [\"1\", \"2\"]", null)]
+    public void ALevelWithoutExactlyOneSolutionIsPlayedWithTheLevelToolsWarning(string rowsAndTray, string? warning)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"sumweave-level-{Guid.NewGuid():N}.json");
+        File.WriteAllText(path, $"{{ \"name\": \"x\", \"rows\": {rowsAndTray} }}");
+        try
+        {
+            var options = LaunchOptions.Parse(["--level", path], out var error);
+
+            Assert.Null(error);
+            Assert.NotNull(options!.Level);
+            Assert.Equal(warning == null ? null : $"{path}: {warning}", options.LevelWarning);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     static readonly string FirstCode = LevelCode.Of(LevelFile.Load(ShippedLevel("easy/easy-001.json")));
 
     [Fact]
@@ -130,6 +151,8 @@ public class LaunchOptionsTests
     [InlineData("--perf 0", "'0'", "--perf")]
     [InlineData("--perf -5", "'-5'", "--perf")]
     [InlineData("--perf", "needs a value", "--perf")]
+    [InlineData("--perf 2147483647", "1 to 108000", "--perf")]
+    [InlineData("--scene NoSuchScene", "the scenes are StartUp, MainMenu, GameScene", "--scene")]
     public void ABadValueIsNamedWithItsOption(string line, string named, string option)
     {
         Assert.Null(LaunchOptions.Parse(Split(line), out var error));

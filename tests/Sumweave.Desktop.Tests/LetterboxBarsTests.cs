@@ -75,8 +75,28 @@ public sealed class LetterboxBarsTests : IDisposable
 
         Assert.Equal(bars, pieces.Count);
         var fit = Letterbox.Fit(width, height);
+        var area = fit.Area();
         float covered = pieces.Sum(p => p.Area.Width * p.Area.Height) * fit.Scale * fit.Scale;
-        Assert.Equal(width * height - 1080 * 1920 * fit.Scale * fit.Scale, covered, 1f);
+        Assert.Equal(width * height - area.Width * area.Height, covered, 1f);  // what the canvas's scissor leaves
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]  // the canvas starts at x 437.5: the scissor at 438
+    [InlineData(800, 600)]   // at 231.25: the scissor at 231
+    [InlineData(1001, 960)]
+    public void TheBarsMeetTheCanvasScissorWithoutAGapOrAnOverlap(int width, int height)
+    {
+        var fit = Letterbox.Fit(width, height);
+        var veil = SpanningLayer.Of(new Rectangle(0, 0, 1080, 1920), 1080, 1920, Veil)!.Value;
+        var pieces = new List<(Rectangle Area, RColor Color)>();
+
+        LetterboxBars.Pieces(fit, width, height, [veil], pieces);
+
+        var area = fit.Area();
+        var left = pieces.Single(p => p.Area.X < 0).Area;
+        var right = pieces.Single(p => p.Area.X > 0).Area;
+        Assert.Equal(area.X, fit.ToWindow(new Vector2(left.X + left.Width, 0)).X, 3);
+        Assert.Equal(area.X + area.Width, fit.ToWindow(new Vector2(right.X, 0)).X, 3);
     }
 
     static EngineImage Panel(Vector2 canvasCentre, Vector2 canvasSize, Sprite? sprite, float rotation = 0)

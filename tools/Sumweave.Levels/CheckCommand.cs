@@ -42,13 +42,8 @@ internal sealed class CheckCommand(TextWriter output)
     // Exactly one solution, and no other level with the same solved board.
     private string? Prove(string path, LevelData level)
     {
-        var result = Solver.Count(level);
-        if (!result.complete)
-            return $"{path}: the solver gave up after {result.effort:N0} placements; a level must be small enough to prove it has exactly one solution";
-        if (result.solutions == 0)
-            return $"{path}: no arrangement of the tray's tiles makes every equation hold";
-        if (result.solutions > 1)
-            return $"{path}: {result.solutions} arrangements of the tray's tiles make every equation hold; a level needs exactly one";
+        if (SolutionFault.Of(path, Solver.Count(level)) is { } fault)
+            return fault;
         var signature = LevelSignature.Of(level);
         if (!firstBySignature.TryAdd(signature, path))
             return $"{path}: the same solved board as {firstBySignature[signature]} (turned or mirrored, whatever the gaps)";

@@ -17,6 +17,8 @@ internal static class FontLocator
     public const string CacheFile = "font-path.txt";
     public const string BundledPath = "fonts/DejaVuSans-Bold.ttf";
     public const string NoSystemFontsVariable = "SUMWEAVE_NO_SYSTEM_FONTS";
+    // One path; anything far larger is not one.
+    const int MaxCacheBytes = 4096;
 
     static readonly string[] KnownPaths =
     [
@@ -55,13 +57,13 @@ internal static class FontLocator
 
     static string? Read(string? file)
     {
-        try { return file != null && File.Exists(file) ? File.ReadAllText(file).Trim() : null; }
+        try { return file != null && File.Exists(file) ? System.Text.Encoding.UTF8.GetString(PrivateFiles.ReadAll(file, MaxCacheBytes)).Trim() : null; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
     static void Write(string file, string path)
     {
-        try { File.WriteAllText(file, path); }
+        try { PrivateFiles.WriteAtomically(file, System.Text.Encoding.UTF8.GetBytes(path)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 

@@ -10,7 +10,7 @@ namespace Sumweave.Desktop.Window;
 /// uncapped on a fixed step of game time instead: the first two seconds then a saved picture (only
 /// the first and last frames drawn), or N measured frames then a report.
 /// </summary>
-internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptions launch)
+internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptions launch, StopSignals signals)
 {
     /// <summary>Longest frame the game is told about: a stall does not make everything jump.</summary>
     public const float MaxFrameSeconds = 0.1f;
@@ -31,6 +31,11 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
         bool wasInBackground = false;
         for (int frame = 1; !window.CloseRequested && !host.QuitRequested; frame++)
         {
+            if (signals.Received is { } signal)
+            {
+                Log.Info($"Stopping on {signal}");
+                break;
+            }
             long start = Stopwatch.GetTimestamp();
             float seconds = (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
             last = start;

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using Sumweave.Desktop.Rendering;
-using Sumweave.Engine.Platform;
 using static Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
 
@@ -18,13 +17,17 @@ internal static class LetterboxBars
         into.Clear();
         var topLeft = fit.ToCanvas(System.Numerics.Vector2.Zero);
         var bottomRight = fit.ToCanvas(new System.Numerics.Vector2(windowWidth, windowHeight));
-        float w = Screen.width, h = Screen.height;
+        // The bars meet the canvas's scissor, which is cut at whole window pixels: up to the canvas's own
+        // edge, a canvas starting half a pixel in would leave a column of neither, a light seam under a veil.
+        var area = fit.Area();
+        var start = fit.ToCanvas(new System.Numerics.Vector2(area.X, area.Y));
+        var end = fit.ToCanvas(new System.Numerics.Vector2(area.X + area.Width, area.Y + area.Height));
         Span<Rectangle> bars =
         [
-            Between(topLeft.X, topLeft.Y, 0, bottomRight.Y),
-            Between(w, topLeft.Y, bottomRight.X, bottomRight.Y),
-            Between(0, topLeft.Y, w, 0),
-            Between(0, h, w, bottomRight.Y),
+            Between(topLeft.X, topLeft.Y, start.X, bottomRight.Y),
+            Between(end.X, topLeft.Y, bottomRight.X, bottomRight.Y),
+            Between(start.X, topLeft.Y, end.X, start.Y),
+            Between(start.X, end.Y, end.X, bottomRight.Y),
         ];
         // By index: a foreach over the interface would allocate its enumerator every frame.
         for (int i = 0; i < layers.Count; i++)

@@ -27,7 +27,7 @@ internal sealed class StartupWork
     Task<(byte[] Pixels, int Levels)>? disc;
     readonly Task<DesktopHost> game;
 
-    StartupWork(RaylibAudioOutput sound, string? scene)
+    StartupWork(RaylibAudioOutput sound, string? scene, bool verbose)
     {
         font = Task.Run(() =>
         {
@@ -38,20 +38,20 @@ internal sealed class StartupWork
         Task.Run(ShippedLevels.Preload);
         Task.Run(PreloadSoftwareGl);
         Task.Run(PrepareSettingsJson);
-        game = Task.Run(() => StartGame(sound, scene));
+        game = Task.Run(() => StartGame(sound, scene, verbose));
     }
 
     /// <summary>
     /// Starts the work, the game in the named scene (null: the build list's first); call once the display
     /// has been checked, on the thread that will open the window.
     /// </summary>
-    public static StartupWork Begin(string? scene) =>
+    public static StartupWork Begin(string? scene, bool verbose = false) =>
         // The sound device first, before any other thread uses raylib (opening it changes raylib's log level).
-        new(new RaylibAudioOutput(), scene);
+        new(new RaylibAudioOutput(), scene, verbose);
 
-    static DesktopHost StartGame(RaylibAudioOutput sound, string? scene)
+    static DesktopHost StartGame(RaylibAudioOutput sound, string? scene, bool verbose)
     {
-        var host = new DesktopHost(sound);
+        var host = new DesktopHost(sound, verbose);
         BuildList.Register(host);
         if (scene != null) SceneManager.LoadScene(scene);
         else SceneManager.LoadScene(0);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Sumweave.Engine.Storage;
 
 namespace Sumweave.Desktop.Window;
 
@@ -11,6 +12,8 @@ namespace Sumweave.Desktop.Window;
 internal readonly record struct WindowPlacement(int X, int Y, int Width, int Height)
 {
     public const string FileName = "window.json";
+    // Four numbers; anything far larger is not a placement.
+    const int MaxFileBytes = 4096;
     /// <summary>The smallest window a restored placement gets (the window's own minimum).</summary>
     public const int MinWidth = 270, MinHeight = 480;
 
@@ -22,7 +25,7 @@ internal readonly record struct WindowPlacement(int X, int Y, int Width, int Hei
         if (!File.Exists(path)) return null;
         try
         {
-            var p = JsonSerializer.Deserialize<WindowPlacement>(File.ReadAllText(path), Json);
+            var p = JsonSerializer.Deserialize<WindowPlacement>(PrivateFiles.ReadAll(path, MaxFileBytes), Json);
             if (p is { Width: > 0, Height: > 0 }) return p;
             warn($"Window placement in {path} is not usable and was ignored");
         }
@@ -38,9 +41,7 @@ internal readonly record struct WindowPlacement(int X, int Y, int Width, int Hei
     {
         try
         {
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(this, Json));
-            File.Move(temp, path, overwrite: true);
+            PrivateFiles.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(this, Json));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

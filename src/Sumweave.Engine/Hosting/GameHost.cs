@@ -20,6 +20,7 @@ public class GameHost : IDisposable
     readonly List<GameObject> destroyQueue = new();
     readonly List<Behaviour> frameBehaviours = new();
     readonly Dictionary<string, Template> resources = new();
+    readonly PreferenceSaving saving;
     Action<SceneFailure>? failureScene;
     int wakeHold;
 
@@ -34,8 +35,9 @@ public class GameHost : IDisposable
         current = this;
         Options = options;
         Clock = new Clock(options.StartDate, options.UtcOffset);
-        Logger = new Logger(options.LogToConsole, options.LogFile, () => Clock.Now);
+        Logger = new Logger(options.LogToConsole, options.LogFile, () => Clock.Now, options.Verbose);
         Prefs = options.Prefs;
+        saving = new PreferenceSaving(Prefs);
         Random = new System.Random(options.Seed);
         Coroutines = new CoroutineScheduler(Clock);
         Invokes = new InvokeScheduler(Clock);
@@ -119,16 +121,17 @@ public class GameHost : IDisposable
         }
         Scenes.EndOfFrame();
         Behaviours.RemoveAll(b => b.destroyed);
+        saving.AfterFrame(Clock.unscaledTime);
     }
 
-    /// <summary>The application goes to the background (true) or comes back (false).</summary>
+    /// <summary>The application goes to the background (true) or comes back (false); game time stops meanwhile.</summary>
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
-        IsPaused = paused;
+        IsPaused = Clock.paused = paused;
         foreach (var b in Behaviours.ToArray())
             if (b.isActiveAndEnabled) Lifecycle.Guard(b, paused ? LifecycleStep.Pause : LifecycleStep.Resume);
-        if (paused && Prefs is FilePreferenceStore file) file.FlushIfDirty();
+        if (paused) saving.Save();
     }
 
     internal GameObject Instantiate(Template template, Transform? parent)
@@ -184,7 +187,7 @@ public class GameHost : IDisposable
     {
         if (current != this) return;
         foreach (var root in Scenes.Active.Roots.Concat(Scenes.Persistent.Roots).ToArray()) DestroyNow(root.gameObject);
-        if (Prefs is FilePreferenceStore file) file.FlushIfDirty();
+        saving.Save();
         Logger.Dispose();
         current = null;
         GC.SuppressFinalize(this);

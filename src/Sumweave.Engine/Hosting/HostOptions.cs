@@ -11,7 +11,9 @@ public sealed class HostOptions
     /// <summary>Local date and time at start, and the local offset from UTC.</summary>
     public DateTime StartDate { get; init; } = new(2026, 1, 1, 10, 0, 0);
     public TimeSpan UtcOffset { get; init; } = TimeSpan.Zero;
+    /// <summary>Warnings and errors to stderr; information lines too, to stdout, with <see cref="Verbose"/>.</summary>
     public bool LogToConsole { get; init; }
+    public bool Verbose { get; init; }
     public string? LogFile { get; init; }
     /// <summary>The folder for the game's own files (back-end logs, settings); none on a host that keeps nothing.</summary>
     public string? DataFolder { get; init; }

@@ -37,7 +37,7 @@ public static class DataFolder
         return folder;
     }
 
-    /// <summary>Creates <paramref name="folder"/> if missing, on Unix readable by its owner only; the folders above it get the usual mode.</summary>
+    /// <summary>Creates <paramref name="folder"/> if missing, on Unix the owner's only whatever the umask; the folders above it get the usual mode.</summary>
     public static void Create(string folder)
     {
         if (Directory.Exists(folder))
@@ -56,7 +56,40 @@ public static class DataFolder
         else
         {
             Directory.CreateDirectory(folder, PrivateFolderMode);
+            File.SetUnixFileMode(folder, PrivateFolderMode);
         }
+    }
+
+    /// <summary>
+    /// The folder to use for one session when <see cref="Resolve"/> fails: <c>sumweave-USER</c> in the temporary
+    /// folder, created rwx------. One that is already there must be a real folder of this user that nobody else
+    /// can write to (a shared temporary folder lets anyone make it first); otherwise this throws an IOException.
+    /// </summary>
+    public static string ResolveFallback() => ResolveFallback(Path.GetTempPath());
+
+    /// <summary>The fallback folder under <paramref name="tempRoot"/>.</summary>
+    internal static string ResolveFallback(string tempRoot)
+    {
+        var folder = Path.Combine(tempRoot, "sumweave-" + Environment.UserName);
+        Create(folder);
+        if (!UnixFiles.Available)
+        {
+            return folder;
+        }
+        var (mode, owner) = UnixFiles.DescribePath(folder);
+        if ((mode & UnixFiles.TypeMask) != UnixFiles.Folder)
+        {
+            throw new IOException($"{folder} is not a folder");
+        }
+        if (owner != UnixFiles.User)
+        {
+            throw new IOException($"{folder} belongs to another user");
+        }
+        if ((mode & 0x12) != 0) // group or others may write
+        {
+            throw new IOException($"{folder} can be written by other users");
+        }
+        return folder;
     }
 
     private static string Choose()

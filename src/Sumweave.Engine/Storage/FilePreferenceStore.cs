@@ -21,8 +21,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>How many damaged copies are kept; older ones are removed.</summary>
     public const int KeptDamagedCopies = 5;
 
-    // A preference file is a few kilobytes; anything far larger is not one.
-    private const long MaxFileBytes = 16 * 1024 * 1024;
+    private const long MaxFileBytes = PreferenceDisk.MaxFileBytes;
 
     private readonly System.Threading.Lock _lock = new();
     private readonly PreferenceValues _values = new();
@@ -146,8 +145,11 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
-    /// <summary>Writes the store only if it changed since the last successful save; call when the app goes to the background or exits.</summary>
-    public void FlushIfDirty()
+    /// <summary>
+    /// Writes the store only if it changed since the last successful save; returns false when a save was due and
+    /// failed (the changes stay pending).
+    /// </summary>
+    public bool FlushIfDirty()
     {
         lock (_lock)
         {
@@ -155,6 +157,7 @@ public sealed class FilePreferenceStore : IPreferenceStore, IDisposable
             {
                 Save();
             }
+            return !_dirty || _memoryOnly;
         }
     }
 

@@ -10,7 +10,10 @@ internal sealed class PreferenceDisk
     public Func<string, Stream> OpenTemp { get; init; } = OpenNewPrivateFile;
 
     /// <summary>Reads a whole regular file.</summary>
-    public Func<string, byte[]> Read { get; init; } = File.ReadAllBytes;
+    public Func<string, byte[]> Read { get; init; } = path => PrivateFiles.ReadAll(path, MaxFileBytes);
+
+    // A preference file is a few kilobytes; anything far larger is not one.
+    internal const long MaxFileBytes = 16 * 1024 * 1024;
 
     /// <summary>Renames a file or a folder; it never needs read access to what it moves.</summary>
     public Action<string, string> Move { get; init; } = Rename;
@@ -21,8 +24,7 @@ internal sealed class PreferenceDisk
     /// <summary>The local time that names a damaged copy.</summary>
     public Func<DateTime> Now { get; init; } = () => DateTime.Now;
 
-    private static Stream OpenNewPrivateFile(string path) =>
-        new FileStream(path, DataFolder.PrivateFileOptions(FileMode.CreateNew, FileShare.None));
+    private static Stream OpenNewPrivateFile(string path) => PrivateFiles.CreateNew(path);
 
     private static void Rename(string from, string to)
     {

@@ -16,6 +16,11 @@ public sealed class Clock
     }
 
     public float timeScale = 1f;
+    /// <summary>
+    /// The application is in the background (a full-screen advert, a minimised window): game time stands
+    /// still, so the stopwatch, tweens and scaled waits hold; real time goes on for what runs over it.
+    /// </summary>
+    public bool paused { get; internal set; }
     public int frameCount { get; private set; }
     /// <summary>Scaled seconds of the current frame.</summary>
     public float deltaTime { get; private set; }
@@ -34,7 +39,7 @@ public sealed class Clock
     {
         frameCount++;
         unscaledDeltaTime = realSeconds;
-        deltaTime = realSeconds * timeScale;
+        deltaTime = paused ? 0f : realSeconds * timeScale;
         unscaledTime += realSeconds;
         time += deltaTime;
     }

@@ -14,6 +14,11 @@ public sealed class FocusScope : Core.Behaviour
     public Button? cancelButton;
     /// <summary>Panels are modal; a screen's own scope is not (it only gives Escape a meaning).</summary>
     public bool modal = true;
+    /// <summary>
+    /// The button the focus starts on when the panel opens, taken once it can be pressed; unset, the
+    /// panel's first button in reading order.
+    /// </summary>
+    public Button? firstFocus;
 
     protected override void OnEnable() => GameHost.Current.Focus.Open(this);
     protected override void OnDisable() => GameHost.TryCurrent?.Focus.Close(this);

@@ -23,6 +23,8 @@ public sealed class KeyboardFocus
     // What a closed panel gives the focus back to once it shows (its screen may come back after it),
     // while nothing else has the focus.
     GameObject? returning;
+    // The focus was put on a panel's first button while the ring was hidden: the first Tab shows it there.
+    GameObject? unseenStart;
 
     /// <summary>The focused object, or null.</summary>
     public GameObject? focused { get; private set; }
@@ -104,9 +106,10 @@ public sealed class KeyboardFocus
     {
         if (pointerPressed) ringVisible = false;
         // A panel that pops in may show its buttons a little after it opens: it takes the focus then.
-        if (opening != null && Buttons().FirstOrDefault() is { } first)
+        if (opening != null && StartOf(opening) is { } first)
         {
             focused = first.gameObject;
+            unseenStart = ringVisible ? null : focused;
             opening = null;
         }
         if (returning != null)
@@ -129,18 +132,31 @@ public sealed class KeyboardFocus
                     ringVisible = true;
                     button.Press();
                     break;
-                case Key.Escape:
-                    top?.cancelButton?.Press();
+                case Key.Escape when top?.cancelButton is { } cancel:
+                    ringVisible = true;
+                    cancel.Press();
                     break;
             }
         }
     }
 
-    void Move(int step)
+    // The panel's chosen start once it can be pressed (an advert's close only once it may close), else its first button.
+    Button? StartOf(FocusScope scope)
     {
         var buttons = Buttons();
+        if (scope.firstFocus == null) return buttons.FirstOrDefault();
+        return buttons.Contains(scope.firstFocus) ? scope.firstFocus : null;
+    }
+
+    void Move(int step)
+    {
+        bool reveal = !ringVisible && focused != null && focused == unseenStart;
+        unseenStart = null;
+        var buttons = Buttons();
         ringVisible = true;
-        if (buttons.Count == 0) return;
+        if (reveal || buttons.Count == 0) return;
+        // A key move is the player's choice: no panel's start takes the focus from it afterwards.
+        opening = null;
         int at = buttons.FindIndex(b => b.gameObject == focused);
         int next = at < 0 ? (step > 0 ? 0 : buttons.Count - 1) : ((at + step) % buttons.Count + buttons.Count) % buttons.Count;
         focused = buttons[next].gameObject;

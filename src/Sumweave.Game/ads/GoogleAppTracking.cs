@@ -20,11 +20,11 @@ public sealed partial class GoogleAppTracking : Behaviour
     public bool tagForUnderAgeOfConsent;
     public List<string> TEST_DEVICE_IDS = ["SIMULATOR", AdSettings.Shipped.testDeviceId];
     /// <summary>
-    /// Set in the start-up scene, whose splash loads the next scene itself: the exit then only ends the
-    /// consent step (the splash waits for it) instead of loading "active scene + 1", which would race the
-    /// splash and skip the tutorial on a fresh install.
+    /// The exit only ends the consent step instead of loading "active scene + 1". Set in the start-up
+    /// scene, whose splash loads the next scene itself (loading here would race the splash and skip the
+    /// tutorial on a fresh install), and for the settings' privacy choices, which stay on their screen.
     /// </summary>
-    public bool handOverToSplash;
+    public bool staysInScene;
 
     /// <summary>A consent step has started and not reached its exit; the splash holds its scene until it has.</summary>
     public static bool consentStepRunning { get; private set; }
@@ -87,7 +87,7 @@ public sealed partial class GoogleAppTracking : Behaviour
     {
         AdPlatform.Mediation.SetHasUserConsent(true);
         consentStepRunning = false;
-        if (handOverToSplash) return;
+        if (staysInScene) return;
         SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex + 1);
     }
 }

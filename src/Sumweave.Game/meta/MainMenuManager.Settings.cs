@@ -14,6 +14,7 @@ public sealed partial class MainMenuManager
     void SetSound(bool on)
     {
         SetFlag(PrefKeys.SoundStatus, sound_BTN, on);
+        soundIcon?.Show(on);
         if (music_AudioSource != null) music_AudioSource.enabled = on;
         if (sound_AudioSource != null) sound_AudioSource.enabled = on;
     }

@@ -37,6 +37,8 @@ public sealed partial class MainMenuManager : Behaviour
     public Text? hintTxt;
     public LevelSettings? levelSettings;
     public Button? sound_BTN, timer_BTN, vibration_BTN;
+    /// <summary>The speaker beside the sound switch, crossed out while the sound is off.</summary>
+    public Presentation.SwitchIcon? soundIcon;
     public Sprite? mutedImage;
     public Sprite? non_muted_img;
     public AudioSource? music_AudioSource, sound_AudioSource;

@@ -26,7 +26,7 @@ public sealed class ConsentDialogView : Behaviour
             "We and our advertising partners use",
             "data from this device to choose the",
             "adverts you see. You can change your",
-            "mind at any time.",
+            "mind at any time in Settings.",
         ];
         for (int i = 0; i < lines.Length; i++)
             Ui.Label(t, "Body " + (i + 1), lines[i], 540, 760 + i * 56, 780, 50, 40, Palette.Ink.WithAlpha(0.8f));

@@ -36,7 +36,8 @@ internal static class FullScreenAdLayout
         Ui.Button(t, "Learn more", 540, 1560, 560, 130, Palette.Primary, null, "Learn more", learnMore);
         parts = (closeButton, countdown, progress);
         // Keys stay on the advert (nothing plays under it); Escape is its close button, ignored as early as a click is.
-        FocusScope.Add(veil.gameObject, closeButton);
+        // The focus starts on nothing but the close, once it works: Enter pressed to move on never opens the advertiser.
+        FocusScope.Add(veil.gameObject, closeButton).firstFocus = closeButton;
         return veil.gameObject;
     }
 }

@@ -1,11 +1,15 @@
 using System.Text.Json;
 using Sumweave.Engine.Diagnostics;
+using Sumweave.Engine.Storage;
 
 namespace Sumweave.Game.Platform;
 
 /// <summary>Reads the JSON settings files that make the simulated packages behave otherwise.</summary>
 internal static class JsonSettingsFile
 {
+    /// <summary>The largest settings file read; these files hold a few numbers and words.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     /// <summary>
     /// The settings in <paramref name="path"/> (a file of "null" gives the defaults), or null when there
     /// is no file or it cannot be read, the latter after logging <paramref name="warning"/> as a warning.
@@ -15,7 +19,7 @@ internal static class JsonSettingsFile
         if (!File.Exists(path)) return null;
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), options) ?? new T();
+            return JsonSerializer.Deserialize<T>(PrivateFiles.ReadAll(path, MaxFileBytes), options) ?? new T();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -8,6 +8,7 @@ public sealed class SimulatedMobileAds(SimulatedAdNetwork network) : IMobileAdsS
 {
     public const string AdapterName = "SumweaveSimAdapter";
     public const string AdapterClassName = "Sumweave.Game.Platform.SumweaveSimAdapter";
+    bool initialized;
 
     /// <summary>Test script: the next start-up reports no status.</summary>
     public bool FailInitialization { get; set; }
@@ -23,8 +24,14 @@ public sealed class SimulatedMobileAds(SimulatedAdNetwork network) : IMobileAdsS
     public void Initialize(Action<InitializationStatus?> completed)
     {
         bool fail = FailInitialization;
-        network.After(network.Settings.initializeSeconds, () => completed(fail ? null : new InitializationStatus(
-            new Dictionary<string, AdapterStatus> { [AdapterName] = new(AdapterState.Ready, "Ready") })));
+        // Started once, the SDK answers a later call at once, as the real one does.
+        float seconds = initialized ? 0 : network.Settings.initializeSeconds;
+        network.After(seconds, () =>
+        {
+            initialized |= !fail;
+            completed(fail ? null : new InitializationStatus(
+                new Dictionary<string, AdapterStatus> { [AdapterName] = new(AdapterState.Ready, "Ready") }));
+        });
     }
 
     public void LoadAppOpenAd(string adUnitId, AdRequest request, Action<AppOpenAd?, AdError?> completed)

@@ -4,10 +4,11 @@ using Sumweave.Game.Puzzle.Board;
 
 namespace Sumweave.Game.Puzzle;
 
-// A level left before it was won (back to the menu, quitting) comes back as it was the next time
-// it is opened: its tiles in place, the stopwatch at its value. One board is kept, under a key of our
-// own: opening another level, replaying, or winning lets it go. The tutorial and a level file from
-// the command line are not kept.
+// A level left before it was won (back to the menu, quitting, SIGTERM, a crash) comes back as it was
+// the next time it is opened: its tiles in place, the stopwatch at its value. One board is kept, under
+// a key of our own, stored at every move (and the stopwatch when the scene ends or the game goes to
+// the background): opening another level, replaying, or winning lets it go. The tutorial and a level
+// file from the command line are not kept.
 public sealed partial class GameManager
 {
     string? playedLevel;

@@ -76,6 +76,7 @@ public sealed partial class GameManager
     void SetSound(bool on)
     {
         SetFlag(PrefKeys.SoundStatus, sound_BTN, on);
+        soundIcon?.Show(on);
         if (music_AudioSource != null) music_AudioSource.enabled = on;
         if (sound_AudioSource != null) sound_AudioSource.enabled = on;
     }

@@ -34,6 +34,8 @@ public sealed partial class GameManager : Behaviour
     public Text? hintSettingTxt;
     public Button? hintBtn;
     public Image? pauseIcon;
+    /// <summary>The pause button of the top bar; a won level offers no pause.</summary>
+    public Button? pauseBtn;
     public Sprite? pausedImg;
     public Sprite? unPausedImg;
     public Button? sortBtn;
@@ -67,6 +69,8 @@ public sealed partial class GameManager : Behaviour
     public Camera? screenshotCam;
     public Image? lvlWinImage;
     public Button? sound_BTN;
+    /// <summary>The speaker beside the sound switch, crossed out while the sound is off.</summary>
+    public Presentation.SwitchIcon? soundIcon;
     public Button? timer_BTN;
     public Button? vibration_BTN;
     public Sprite? mutedImage;

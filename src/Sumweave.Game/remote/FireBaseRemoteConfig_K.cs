@@ -31,7 +31,12 @@ public sealed class FireBaseRemoteConfig_K : Behaviour
         foreach (var (key, value) in keyValues)
         {
             if (!remote_Value.Contains(key, StringComparison.Ordinal)) continue;
-            defaultLevelValue = (int)double.Parse(value, NumberStyles.Float, CultureInfo.InvariantCulture);
+            // Text that is no number ends the distribution, as the fetch's caller expects.
+            var seconds = double.Parse(value, NumberStyles.Float, CultureInfo.InvariantCulture);
+            // A negative delay would let every game over show an advert; one past int would wrap round to negative.
+            var kept = double.IsNaN(seconds) ? 0 : Math.Clamp(seconds, 0, int.MaxValue);
+            if (kept != seconds) Log.Warning($"Remote value {key} {value} is out of range (0 to {int.MaxValue} seconds); {kept.ToString(CultureInfo.InvariantCulture)} is used");
+            defaultLevelValue = (int)kept;
             Prefs.SetInt(PrefKeys.RemoteCfgValAdDelay, defaultLevelValue);
         }
         int delay = Prefs.GetInt(PrefKeys.RemoteCfgValAdDelay, PrefKeys.RemoteCfgValAdDelayDefault);

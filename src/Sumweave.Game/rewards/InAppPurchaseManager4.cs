@@ -57,7 +57,12 @@ public sealed class InAppPurchaseManager4 : Behaviour
         grant();
     }
 
-    public void NoRewardedVideo_Available() => Log.Info("No rewareded Ad available");
+    /// <summary>No rewarded advert could be shown: the player is told, not left wondering what the press did.</summary>
+    public void NoRewardedVideo_Available()
+    {
+        Log.Info("No rewareded Ad available");
+        NoVideoNote.Show();
+    }
 
     public static void my_RequestFor_NativeRateUs()
     {

@@ -24,7 +24,7 @@ public static class AdPlugins
         plugin.AddComponent<PluginCallbacksTest>().isInstanced = true;
 
         // The splash loads the next scene; the consent step only holds it until the form is answered.
-        new GameObject("Consent").AddComponent<GoogleAppTracking>().handOverToSplash = true;
+        new GameObject("Consent").AddComponent<GoogleAppTracking>().staysInScene = true;
         // Made now, on an object that survives loads: destroying it would end app-open adverts for the process.
         _ = AppOpenAdLauncher.Instance;
         return plugin;

@@ -24,10 +24,11 @@ internal static class GamePanels
     /// <summary>The settings panel; returns what the top bar's settings button does.</summary>
     public static Action Settings(GameManager gm, Action openHowToPlay)
     {
-        var (panel, card, top) = Ui.Sheet("Settings panel", 1180, "Settings");
+        var (panel, card, top) = Ui.Sheet("Settings panel", 1340, "Settings");
         var t = card.transform;
         MenuParts.Round(t, "Close", 874, top + 104, 110, Palette.Secondary, "cross", gm.ClickOnCloseSettingsBtn, Palette.Ink);
         gm.sound_BTN = ToggleRow(t, "Sound", "sound", top + 250, gm.ClickOnSoundBtn);
+        gm.soundIcon = MenuParts.SoundIcon(t);
         gm.timer_BTN = ToggleRow(t, "Timer", "timer", top + 400, gm.ClickOnTimerBtn);
         gm.vibration_BTN = ToggleRow(t, "Vibration", "vibration", top + 550, gm.ClickOnVibrationBtn);
 
@@ -43,6 +44,7 @@ internal static class GamePanels
             openHowToPlay, Palette.Ink);
         Ui.Button(t, "Leaderboard", 540, top + 1030, 620, 120, Palette.Secondary, "trophy", "Leaderboard",
             gm.ClickOnLeaderBoardBtn, Palette.Ink);
+        MenuParts.PrivacyChoices(t, top + 1190, 620);
         gm.settingsPanelObj = panel;
         return MenuParts.PopOnOpen(card, gm.ClickOnSettingsBtn);
     }
@@ -65,13 +67,11 @@ internal static class GamePanels
         Ui.Button(t, "Continue", 540, top + 600, 520, 130, Palette.Primary, "play", "Continue", gm.ClickOnCloseTutorialBtn);
         gm.tutorialPanelObj = done;
 
-        var (how, howCard, top1) = Ui.Sheet("How to play panel", 900, "How to play");
+        float textEnd = 190 + HowToPlayText.Height;
+        var (how, howCard, top1) = Ui.Sheet("How to play panel", textEnd + 290, "How to play");
         var h = howCard.transform;
-        Ui.Lines(h, top1 + 190, "Drag a tile from the tray", "into an empty cell.");
-        Ui.Lines(h, top1 + 320, "Every row and column must", "be a true equation.");
-        Ui.Lines(h, top1 + 450, "x is times, / divides,", "and % is the remainder.");
-        Ui.Lines(h, top1 + 580, "Teal means it holds;", "red means think again.");
-        Ui.Button(h, "Got it", 540, top1 + 780, 520, 130, Palette.Primary, "check", "Got it", gm.ClickOnCloseTutorialBtn1);
+        HowToPlayText.Write(h, top1 + 190);
+        Ui.Button(h, "Got it", 540, top1 + textEnd + 125, 520, 130, Palette.Primary, "check", "Got it", gm.ClickOnCloseTutorialBtn1);
         gm.tutorialPanelObj1 = how;
         return MenuParts.PopOnOpen(howCard, gm.ClickOnHowToPlayBtn1);
     }

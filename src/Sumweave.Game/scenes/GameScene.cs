@@ -60,11 +60,11 @@ public static class GameScene
         gm.pausePanelObj!.transform.SetAsLastSibling();
         gm.settingsPanelObj!.transform.SetAsLastSibling();
         gm.tutorialPanelObj1!.transform.SetAsLastSibling();
-        MenuParts.Round(top, "Pause", 840, 95, 120, Palette.Secondary, "pause", pause, Palette.Ink);
+        gm.pauseBtn = MenuParts.Round(top, "Pause", 840, 95, 120, Palette.Secondary, "pause", pause, Palette.Ink);
         MenuParts.Round(top, "Settings", 984, 95, 120, Palette.Secondary, "gear", settings, Palette.Ink);
-        gm.pauseIcon = top.Find("Pause")!.Find("Icon")!.GetComponent<Image>();
+        gm.pauseIcon = gm.pauseBtn.transform.Find("Icon")!.GetComponent<Image>();
         // Escape pauses the game (and resumes it from the pause panel); each panel closes with its own button.
-        FocusScope.Add(top.gameObject, top.Find("Pause")!.GetComponent<Button>(), modal: false);
+        FocusScope.Add(top.gameObject, gm.pauseBtn, modal: false);
         PanelKeys.Wire(gm.pausePanelObj, gm.settingsPanelObj, gm.tutorialPanelObj, gm.tutorialPanelObj1, gm.WinPanelObj, gm.rateUsObj);
         MenuParts.ClickSounds();
     }
@@ -116,14 +116,15 @@ public static class GameScene
     static void BottomBar(GameManager gm)
     {
         var bottom = new GameObject("Bottom bar");
-        gm.undoBtn = Ui.Button(bottom.transform, "Undo", 204, 1685, 312, 130, Palette.Secondary, "undo", "Undo",
+        // At the top of the bar: with their shadows the buttons keep a clear gap of the 24 px grid above the banner.
+        gm.undoBtn = Ui.Button(bottom.transform, "Undo", 204, 1675, 312, 130, Palette.Secondary, "undo", "Undo",
             gm.ClickOnUndoBtn, Palette.Ink);
-        gm.hintBtn = Ui.Button(bottom.transform, "Hint", 540, 1685, 312, 130, Palette.Primary, "hint", "Hint", gm.ClickOnHintBtn);
-        var (counter, count) = Ui.Badge(gm.hintBtn.transform, "Hint count", 674, 1632, Palette.Accent);
+        gm.hintBtn = Ui.Button(bottom.transform, "Hint", 540, 1675, 312, 130, Palette.Primary, "hint", "Hint", gm.ClickOnHintBtn);
+        var (counter, count) = Ui.Badge(gm.hintBtn.transform, "Hint count", 674, 1622, Palette.Accent);
         gm.hintGameCounterObj = counter;
         gm.hintGameTxt = count;
-        gm.hintGameRewardIconObj = Ui.AdvertBadge(gm.hintBtn.transform, "Hint advert", 674, 1632);
-        gm.sortBtn = Ui.Button(bottom.transform, "Sort", 876, 1685, 312, 130, Palette.Secondary, "sort", "Sort",
+        gm.hintGameRewardIconObj = Ui.AdvertBadge(gm.hintBtn.transform, "Hint advert", 674, 1622);
+        gm.sortBtn = Ui.Button(bottom.transform, "Sort", 876, 1675, 312, 130, Palette.Secondary, "sort", "Sort",
             gm.ClickOnSortBtn, Palette.Ink);
     }
 }

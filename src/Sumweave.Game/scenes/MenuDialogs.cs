@@ -28,10 +28,11 @@ public static class MenuDialogs
         MenuParts.Round(t, "Close", 890, 400, 100, Palette.Secondary, "cross", menu.ClickOnCloseModeBtn, Palette.Ink);
         (string name, Color face)[] modes =
             [("Progression", Palette.Right), ("Challenge", Palette.Primary), ("Brainiac", Palette.Accent), ("Legend", Palette.Ink)];
+        var buttons = new Button[modes.Length];
         for (int i = 0; i < modes.Length; i++)
         {
             int mode = i;
-            Ui.Button(t, modes[i].name, 540, 530 + i * 170, 740, 140, modes[i].face, null, modes[i].name, () => menu.ClickOnModeBtn(mode));
+            buttons[i] = Ui.Button(t, modes[i].name, 540, 530 + i * 170, 740, 140, modes[i].face, null, modes[i].name, () => menu.ClickOnModeBtn(mode));
         }
         Ui.Button(t, "Random level", 540, 1210, 740, 140, Palette.Secondary, "star", "Random level", menu.ClickOnPlayDailyLevel, Palette.Ink);
         Ui.Button(t, "More modes", 540, 1370, 740, 110, Palette.FixedCell, null, "More modes", openComingSoon, Palette.Ink);
@@ -50,18 +51,22 @@ public static class MenuDialogs
         });
         menu.modeSeletectionAnim = anim;
         menu.modeSeletectionPanel = Hidden(panel);
+        // The focus starts on the first mode, not on the close button above it.
+        FocusScope.Add(panel, null).firstFocus = buttons[0];
         return panel;
     }
 
 
     static Action Settings(MainMenuManager menu)
     {
-        var (panel, card) = MenuParts.Dialog(null, "Settings panel", 900, 860, 880, "Settings");
+        var (panel, card) = MenuParts.Dialog(null, "Settings panel", 940, 860, 1040, "Settings");
         var t = card.transform;
         menu.sound_BTN = SwitchRow(t, 700, "sound", "Sound", menu.ClickOnSoundBtn);
+        menu.soundIcon = MenuParts.SoundIcon(t);
         menu.timer_BTN = SwitchRow(t, 850, "timer", "Timer", menu.ClickOnTimerBtn);
         menu.vibration_BTN = SwitchRow(t, 1000, "vibration", "Vibration", menu.ClickOnVibrationBtn);
-        Ui.Button(t, "Done", 540, 1190, 420, 130, Palette.Primary, "check", "Done", menu.ClickOnCloseSettingsBtn);
+        MenuParts.PrivacyChoices(t, 1170, 620);
+        Ui.Button(t, "Done", 540, 1330, 420, 130, Palette.Primary, "check", "Done", menu.ClickOnCloseSettingsBtn);
         menu.settingsPanel = Hidden(panel);
         return MenuParts.PopOnOpen(card, menu.ClickOnSettingsBtn);
     }
@@ -87,20 +92,13 @@ public static class MenuDialogs
 
     static Action HowToPlay(MainMenuManager menu)
     {
-        var (panel, card) = MenuParts.Dialog(null, "How to play panel", 940, 940, 980, "How to play");
+        const float top = 190;
+        float textEnd = top + 400 + HowToPlayText.Height, height = textEnd - top + 290;
+        var (panel, card) = MenuParts.Dialog(null, "How to play panel", top + height / 2f, 940, height, "How to play");
         var t = card.transform;
-        MenuParts.Equation(t, 710, 120, "3", "+", "4", "=", "7");
-        string[] lines =
-        [
-            "Drag the tiles from the tray",
-            "into the empty cells.",
-            "Every row and column that holds",
-            "an = must come out true.",
-            "A hint places one right tile.",
-        ];
-        for (int i = 0; i < lines.Length; i++)
-            Ui.Label(t, "Line", lines[i], 540, 860 + i * 64, 820, 60, 40, Palette.Ink);
-        Ui.Button(t, "Got it", 540, 1270, 420, 130, Palette.Primary, "check", "Got it", menu.ClickOnCloseHowToPlayBtn);
+        MenuParts.Equation(t, top + 250, 120, "3", "+", "4", "=", "7");
+        HowToPlayText.Write(t, top + 400);
+        Ui.Button(t, "Got it", 540, textEnd + 125, 420, 130, Palette.Primary, "check", "Got it", menu.ClickOnCloseHowToPlayBtn);
         menu.tutorialPanelObj = Hidden(panel);
         return MenuParts.PopOnOpen(card, menu.ClickOnHowToPlayBtn);
     }

@@ -21,6 +21,20 @@ public static class MenuParts
         return (veil.gameObject, card);
     }
 
+    /// <summary>The settings card's "Sound icon", made to show the speaker crossed out while the sound is off.</summary>
+    public static Presentation.SwitchIcon SoundIcon(Transform card)
+    {
+        var icon = card.Find("Sound icon")!.gameObject.AddComponent<Presentation.SwitchIcon>();
+        icon.onSprite = Sprites.Icon("sound");
+        icon.offSprite = Sprites.Icon("sound-off");
+        return icon;
+    }
+
+    /// <summary>The settings' "Privacy choices": the consent card again, as it promises.</summary>
+    public static Button PrivacyChoices(Transform card, float y, float w) =>
+        Ui.Button(card, "Privacy choices", 540, y, w, 120, Palette.Secondary, "lock", "Privacy choices",
+            GpAppTrackingg.GoogleAppTracking.ShowPrivacyChoices, Palette.Ink);
+
     /// <summary>
     /// What a button that opens a screen does: <paramref name="open"/>, then its motion. The first
     /// opening's motion plays by itself when the screen starts; playing it twice would slide it from

@@ -9,7 +9,8 @@ namespace Sumweave.Game.Scenes;
 
 /// <summary>
 /// The trophy screen: the last thirteen months in rows of three, newest first, each with its calendar
-/// picture or its earned trophy; a year line parts this year's months from last year's. It scrolls.
+/// picture and the days won, or its earned trophy; a heading names this year and a year line parts its
+/// months from last year's. It scrolls.
 /// </summary>
 public static class TrophyPanel
 {
@@ -26,12 +27,16 @@ public static class TrophyPanel
         var texts = new List<Text>();
         for (int i = 0; i < list.speratorObj.Length; i++)
         {
-            var (line, text) = Separator(content.transform);
+            var (line, text) = Separator(content.transform, "Year line");
             list.speratorObj[i] = line;
             texts.Add(text);
         }
         list.speratorTxt = texts.ToArray();
+        var (heading, headingText) = Separator(content.transform, "Year heading");
+        heading.SetActive(true);
+        list.currYearTxt = headingText;
         var layout = content.AddComponent<YearGridLayout>();
+        layout.heading = heading;
         layout.cellWidth = Ui.Px(CellW);
         layout.cellHeight = Ui.Px(CellH);
         layout.separatorHeight = Ui.Px(SeparatorH);
@@ -65,6 +70,13 @@ public static class TrophyPanel
         var month = Ui.Label(cell.transform, "Month", "", 0, 0, CellW - 40, 60, 48, Palette.Ink);
         month.transform.localPosition = new Vector3(0, -Ui.Px(CellH * 0.34f), 0);
         Picture(cell.transform, "Trophy picture");
+        var days = Local(new GameObject("Days won"), cell.transform, 140, 56).AddComponent<Image>();
+        days.transform.localPosition = new Vector3(0, -Ui.Px(40), 0);
+        days.sprite = Sprites.Pill;
+        days.color = Palette.Ink;
+        days.raycastTarget = false;
+        var count = Ui.Label(days.transform, "Count", "", 0, 0, 120, 44, 36, Palette.Paper);
+        count.transform.localPosition = Vector3.Zero;
         return cell;
     }
 
@@ -75,9 +87,9 @@ public static class TrophyPanel
         image.raycastTarget = false;
     }
 
-    static (GameObject line, Text text) Separator(Transform content)
+    static (GameObject line, Text text) Separator(Transform content, string name)
     {
-        var line = Local(new GameObject("Year line"), content, 960, SeparatorH);
+        var line = Local(new GameObject(name), content, 960, SeparatorH);
         var rule = Local(new GameObject("Rule"), line.transform, 900, 6).AddComponent<Image>();
         rule.color = Palette.SlotBorder;
         rule.raycastTarget = false;

@@ -97,13 +97,14 @@ public static class Ui
     }
 
     /// <summary>
-    /// A panel between the top and bottom bars (they stay in view): a veil that takes the pointer, with
-    /// a centred card of <paramref name="h"/> px and its title; the content goes on the card, so it moves
-    /// with it. Starts hidden.
+    /// A panel under the top bar (it stays in view and working): a veil that takes the pointer down to
+    /// the canvas's bottom edge (the bottom bar and the banner's strip dim with the board), with a card
+    /// of <paramref name="h"/> px centred between the two bars and its title; the content goes on the
+    /// card, so it moves with it. Starts hidden.
     /// </summary>
     public static (GameObject panel, Image card, float top) Sheet(string name, float h, string title)
     {
-        var veil = Panel(null, name, 540, 900, 1080, 1420, Palette.Veil, Sprites.Plain);
+        var veil = Panel(null, name, 540, 1055, 1080, 1730, Palette.Veil, Sprites.Plain);
         veil.raycastTarget = true;
         var card = Panel(veil.transform, "Card", 540, 900, 900, h, Palette.Paper, Sprites.Card);
         float top = 900 - h / 2f;

@@ -11,18 +11,21 @@ namespace Sumweave.Game.Scenes;
 internal static class WinPanel
 {
     const float BoardTop = 210, BoardBottom = 1260;
-    /// <summary>The snapshot's scale on the card: a Legend board's numbers stay about 43 px tall.</summary>
-    const float SnapshotScale = 0.72f;
+    /// <summary>Canvas px of paper kept above and below the board area, so that a tall board never touches the frame.</summary>
+    public const float BoardMargin = 24;
+    /// <summary>The snapshot's scale on the card: a Legend board's numbers stay about 42 px tall.</summary>
+    const float SnapshotScale = 0.70f;
 
     /// <summary>
     /// The snapshot camera looks down the canvas so that the bottom of its 1920 px view is the bottom of
-    /// the board area; the win image then shows only that bottom part, the board, large enough to read.
+    /// the board area and its margin; the win image then shows only that bottom part, the board, large
+    /// enough to read.
     /// </summary>
     public static Camera SnapshotCamera()
     {
         var cam = new Engine.Core.GameObject("Snapshot Camera").AddComponent<Camera>();
         cam.backgroundColor = Palette.Paper;
-        cam.transform.position = Ui.At(540, BoardBottom - GameManager.SnapshotHeight / 2f);
+        cam.transform.position = Ui.At(540, BoardBottom + BoardMargin - GameManager.SnapshotHeight / 2f);
         cam.enabled = false;
         return cam;
     }
@@ -38,7 +41,7 @@ internal static class WinPanel
         gm.levelNoTxt = Stat(t, "Level", 540, top + 190);
         gm.timeTxt = Stat(t, "Time", 830, top + 190);
 
-        float shown = (BoardBottom - BoardTop) / GameManager.SnapshotHeight;
+        float shown = (BoardBottom - BoardTop + 2 * BoardMargin) / GameManager.SnapshotHeight;
         float w = GameManager.SnapshotWidth * SnapshotScale, h = GameManager.SnapshotHeight * SnapshotScale;
         float boardY = top + 260 + shown * h / 2f;
         Ui.Panel(t, "Snapshot frame", 540, boardY, w + 24, shown * h + 24, Palette.FixedCell, Sprites.Card);
@@ -50,13 +53,15 @@ internal static class WinPanel
         float row1 = top + 260 + shown * h + 100, row2 = row1 + 140;
         const float left = 333, right = 747, width = 390;
         Ui.Button(t, "Replay", left, row1, width, 130, Palette.Secondary, "back", "Replay", gm.ReplayOnGameWin, Palette.Ink);
-        Ui.Button(t, "Next", right, row1, width, 130, Palette.Primary, "play", "Next", gm.GameNextLvl);
+        var next = Ui.Button(t, "Next", right, row1, width, 130, Palette.Primary, "play", "Next", gm.GameNextLvl);
         Ui.Button(t, "Win hint offer", left, row2, width, 120, Palette.Accent, "play", "+3 Hints", gm.ClickOnWinHintBtn, captionPx: 44);
         var share = Ui.Button(t, "Share", right, row2, width, 120, Palette.Secondary, "share", "Share", gm.OnClick_Sharing, Palette.Ink);
         var (icon, plus) = Ui.Badge(share.transform, "Share hint", right + width / 2f - 22, row2 - 52, Palette.Accent);
         plus.text = "+1";
         gm.hintShareIcon = icon;
         gm.WinPanelObj = panel;
+        // Going on is what a player most likely wants after a win.
+        FocusScope.Add(panel, null).firstFocus = next;
     }
 
     static Text Stat(Engine.Core.Transform parent, string caption, float x, float y)

@@ -37,6 +37,8 @@ internal sealed class DesktopProgram : IDisposable
     }
 
     public int Id => process.Id;
+    /// <summary>The data folder the program was given, unless the test set its own.</summary>
+    public string DataFolder => dataFolder;
     public string Stdout { get { lock (stdout) return string.Join('\n', stdout); } }
     public string Stderr { get { lock (stderr) return stderr.ToString(); } }
 

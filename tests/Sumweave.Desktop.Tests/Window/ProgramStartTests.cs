@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Sumweave.Desktop.Window;
 
 namespace Sumweave.Desktop.Tests.Window;
@@ -18,12 +19,39 @@ public class ProgramStartTests
     [Theory]
     [InlineData("--size", "tiny")]
     [InlineData("--volume", "11")]
+    [InlineData("--perf", "2147483647")]
+    [InlineData("--scene", "NoSuchScene")]
     public void ABadCommandLineIsRefusedBeforeAnyWindowOpens(string option, string value)
     {
         using var program = new DesktopProgram([option, value], new Dictionary<string, string?> { ["DISPLAY"] = null });
 
         Assert.Equal(64, program.WaitForExit(Timeout));
         Assert.Contains("usage", program.Stderr);
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("link to /dev/urandom")]
+    public void ALevelThatIsNoFileIsRefusedAtOnceWithCode64(string what)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var folder = Directory.CreateTempSubdirectory("sumweave-level-").FullName;
+        var path = Path.Combine(folder, "level.json");
+        try
+        {
+            if (what == "fifo") Assert.Equal(0, Process.Start("mkfifo", [path]).WaitForExitOrKill());
+            else File.CreateSymbolicLink(path, what["link to ".Length..]);
+
+            using var program = new DesktopProgram(["--level", path], new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+            Assert.Equal(64, program.WaitForExit(Timeout));
+            Assert.Contains("pipe or a device", program.Stderr);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -34,6 +62,23 @@ public class ProgramStartTests
         Assert.Equal(0, program.WaitForExit(Timeout));
         Assert.Contains("--perf FRAMES", program.Stdout);
         Assert.Contains("--size WIDTHxHEIGHT", program.Stdout);
+    }
+
+    [WindowFact]
+    public void ALaunchPrintsOnlyReadyAndTheLogsInformationGoesToItsFile()
+    {
+        using var program = new DesktopProgram(["--scene", Sumweave.Game.Scenes.MainMenuScene.Name]);
+        Assert.True(program.WaitForLine("ready", Timeout), $"stderr:\n{program.Stderr}");
+        var log = Path.Combine(program.DataFolder, "sumweave.log");
+        var until = DateTime.UtcNow + Timeout;
+        // The menu logs its information line once it starts, a frame or two after the first picture.
+        while (!File.ReadAllText(log).Contains(" Main Menu\n") && DateTime.UtcNow < until) System.Threading.Thread.Sleep(50);
+        using (var kill = Process.Start("kill", ["-TERM", program.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) kill.WaitForExit();
+
+        Assert.Equal(0, program.WaitForExit(Timeout));
+        Assert.Equal("ready", program.Stdout.Trim());
+        Assert.DoesNotContain("Defaul Device Json Settings", program.Stderr);
+        Assert.Contains(" Main Menu\n", File.ReadAllText(log));
     }
 
     [WindowFact]
@@ -51,5 +96,18 @@ public class ProgramStartTests
         Assert.Contains(lines, l => l.StartsWith("start-up: "));
         // Without a sound card only the game's own warning may show, not the audio library's lines.
         Assert.DoesNotContain("ALSA lib", program.Stderr);
+    }
+}
+
+static class ProcessExit
+{
+    /// <summary>Waits for a short helper command (mkfifo) and gives its exit code.</summary>
+    public static int WaitForExitOrKill(this Process process)
+    {
+        using (process)
+        {
+            if (!process.WaitForExit(TimeSpan.FromSeconds(30))) process.Kill();
+            return process.ExitCode;
+        }
     }
 }

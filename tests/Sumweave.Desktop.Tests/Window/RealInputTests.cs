@@ -21,7 +21,7 @@ public class RealInputTests
     public void DraggingTheTilesWithTheMouseSolvesTheTutorial()
     {
         var layout = BoardSceneLayout.Read();
-        using var program = new DesktopProgram(["--size", "540x960", "--scene", GameScene.Name], new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = NullSoundConfig() });
+        using var program = new DesktopProgram(["--verbose", "--size", "540x960", "--scene", GameScene.Name], new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = NullSoundConfig() });
         Assert.True(program.WaitForLine("ready", Timeout), $"no ready line\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
         // The start-up scene hands over to the game scene, whose session logs this as it builds the board.
         Assert.True(program.WaitForLine("Gameplay", Timeout), $"the game scene did not start\nstdout:\n{program.Stdout}");
@@ -56,7 +56,7 @@ public class RealInputTests
 
     static void ClickDailyTile(params string[] click)
     {
-        using var program = new DesktopProgram(["--size", "400x700", "--scene", MainMenuScene.Name],
+        using var program = new DesktopProgram(["--verbose", "--size", "400x700", "--scene", MainMenuScene.Name],
             new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = NullSoundConfig() });
         Assert.True(program.WaitForLine("ready", Timeout), $"no ready line\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
         Assert.True(program.WaitForLine("Main Menu", Timeout));

@@ -25,7 +25,7 @@ public sealed partial class RealKeyTests : IDisposable
     public void TheLevelIsSolvedWithKeysOnly()
     {
         // Carried with Enter and Space, typed, moved with the arrows: the plan is played headless first.
-        using var program = Start("--size", "540x960", "--scene", Sumweave.Game.Scenes.GameScene.Name);
+        using var program = Start("--verbose", "--size", "540x960", "--scene", Sumweave.Game.Scenes.GameScene.Name);
         var window = WindowOf(program);
         Xdotool("windowfocus", "--sync", window);
         foreach (var (command, arg) in BoardKeyPlan.Read())

@@ -29,8 +29,7 @@ public class RealUndoTests
         Assert.True(program.WaitForLine("Level won", Timeout), $"the board was not won\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
     }
 
-    // Needs the store on disk by the end of the frame that changed it and a clean exit at SIGTERM.
-    [RealInputFact(Skip = "waits for the preference store written at once and the exit at SIGTERM")]
+    [RealInputFact]
     public void ATilePlacedBeforeSigtermIsThereAtTheNextLaunch()
     {
         var layout = BoardSceneLayout.Read(tutorialDone: true);
@@ -61,7 +60,7 @@ public class RealUndoTests
 
     static DesktopProgram Launch(Dictionary<string, string?> environment)
     {
-        var program = new DesktopProgram(["--size", "540x960", "--scene", GameScene.Name], environment);
+        var program = new DesktopProgram(["--verbose", "--size", "540x960", "--scene", GameScene.Name], environment);
         Assert.True(program.WaitForLine("ready", Timeout), $"no ready line\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
         Assert.True(program.WaitForLine("Gameplay", Timeout), $"the game scene did not start\nstdout:\n{program.Stdout}");
         return program;

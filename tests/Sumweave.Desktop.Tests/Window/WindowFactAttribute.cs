@@ -41,3 +41,23 @@ public sealed class RealInputFactAttribute : FactAttribute
         else if (DesktopProgram.FindOnPath("xdotool") == null) Skip = "xdotool is not installed";
     }
 }
+
+/// <summary>A table of cases that drive the window with real X input: needs a display and xdotool.</summary>
+public sealed class RealInputTheoryAttribute : TheoryAttribute
+{
+    public RealInputTheoryAttribute()
+    {
+        if (!Display.CanOpen) Skip = "no display (run under xvfb-run)";
+        else if (DesktopProgram.FindOnPath("xdotool") == null) Skip = "xdotool is not installed";
+    }
+}
+
+/// <summary>A test that runs the program on a disk with no room left: needs a display, and root on Linux to mount one.</summary>
+public sealed class FullDiskWindowFactAttribute : FactAttribute
+{
+    public FullDiskWindowFactAttribute()
+    {
+        if (!Display.CanOpen) Skip = "no display (run under xvfb-run)";
+        else if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess) Skip = "needs root on Linux to mount a small tmpfs";
+    }
+}

@@ -58,6 +58,10 @@ public sealed class KeyboardFocusTests : IDisposable
         panel.SetActive(true);
         host.Step();
         Assert.Equal("Left", Focused); // the panel took the focus: its first button
+        Assert.False(host.Focus.ringVisible);
+        host.PressKey(Key.Tab);        // the first Tab shows where the focus is rather than moving on
+        Assert.Equal("Left", Focused);
+        Assert.True(host.Focus.ringVisible);
 
         var order = new List<string?>();
         for (int i = 0; i < 4; i++) { host.PressKey(Key.Tab); order.Add(Focused); }
@@ -68,6 +72,39 @@ public sealed class KeyboardFocusTests : IDisposable
         host.PressKey(Key.Up);
         Assert.Equal("More", Focused);
         Assert.True(host.Focus.ringVisible);
+    }
+
+    [Fact]
+    public void APanelStartsOnItsChosenButtonOnceThatCanBePressed()
+    {
+        var cancel = panel.transform.Find("Cancel")!.GetComponent<Button>()!;
+        panel.GetComponent<FocusScope>()!.firstFocus = cancel;
+        cancel.interactable = false;
+        panel.SetActive(true);
+        host.Step(3);
+        Assert.Null(Focused);   // never one of the other buttons meanwhile
+
+        cancel.interactable = true;
+        host.Step();
+        Assert.Equal("Cancel", Focused);
+        host.PressKey(Key.Enter);
+        Assert.False(panel.activeSelf);
+    }
+
+    [Fact]
+    public void AKeyMoveBeforeThePanelsStartCanBePressedIsNotTakenBackLater()
+    {
+        var cancel = panel.transform.Find("Cancel")!.GetComponent<Button>()!;
+        panel.GetComponent<FocusScope>()!.firstFocus = cancel;
+        cancel.interactable = false;
+        panel.SetActive(true);
+        host.Step();
+        host.PressKey(Key.Tab);
+        Assert.Equal("Left", Focused);
+
+        cancel.interactable = true;
+        host.Step();
+        Assert.Equal("Left", Focused);
     }
 
     [Fact]

@@ -111,7 +111,7 @@ public sealed class ConsentTests : IDisposable
     [Fact]
     public void InTheStartUpSceneTheExitHandsOverToTheSplashInsteadOfLoadingAScene()
     {
-        Launch(c => c.handOverToSplash = true);
+        Launch(c => c.staysInScene = true);
         Assert.True(GoogleAppTracking.consentStepRunning);
         Settle();
         host.Tap(HeadlessHost.ScreenPositionOf(Consent.Dialog!.consentButton!.gameObject));

@@ -14,12 +14,8 @@ public sealed class StartUpConsentTests
     public void OnAFirstLaunchTheSplashWaitsForTheConsentFormAndThenGoesWhereItWould(int firstTimePlay, string next)
     {
         var prefs = new MemoryPreferenceStore();
-        prefs.SetInt(PrefKeys.GoogleAppTracking, 0);
         if (firstTimePlay != 0) prefs.SetInt(PrefKeys.IsFirstTimePlay, firstTimePlay);
-        using var menu = new MenuFixture(prefs: prefs);
-        AdPlatform.Network.Settings = AdsFixture.Reliable();
-        menu.Host.LoadScene(0);
-        menu.Host.RunFor(10);
+        using var menu = MenuFixture.AtTheConsentForm(prefs);
         Assert.Equal("StartUp", menu.Scene);
 
         var dialog = AdPlatform.SimulatedMobileAds.ConsentService.Dialog!;
@@ -33,13 +29,7 @@ public sealed class StartUpConsentTests
     [Fact]
     public void TheConsentCardLeavesTheSplashsLoadingBarWhole()
     {
-        var prefs = new MemoryPreferenceStore();
-        prefs.SetInt(PrefKeys.GoogleAppTracking, 0);
-        using var menu = new MenuFixture(prefs: prefs);
-        AdPlatform.Network.Settings = AdsFixture.Reliable();
-        menu.Host.LoadScene(0);
-        menu.Host.RunFor(10);
-
+        using var menu = MenuFixture.AtTheConsentForm();
         var card = AdPlatform.SimulatedMobileAds.ConsentService.Dialog!.transform.Find("Card")!;
         var bar = menu.Host.FindAll("Loading bar").Single().transform;
         float cardBottom = HeadlessHost.ScreenPositionOf(card.gameObject).Y + card.size.Y * 54f;

@@ -26,6 +26,18 @@ public sealed class MenuFixture : IDisposable
         BuildList.Register(Host);
     }
 
+    /// <summary>A first launch held at the consent form of its start-up scene.</summary>
+    public static MenuFixture AtTheConsentForm(MemoryPreferenceStore? prefs = null)
+    {
+        prefs ??= new MemoryPreferenceStore();
+        prefs.SetInt(Game.Meta.PrefKeys.GoogleAppTracking, 0);
+        var menu = new MenuFixture(prefs: prefs);
+        Game.Platform.AdPlatform.Network.Settings = Ads.AdsFixture.Reliable();
+        menu.Host.LoadScene(0);
+        menu.Host.RunFor(10);
+        return menu;
+    }
+
     public HeadlessHost Host { get; }
     public MemoryPreferenceStore Prefs { get; }
     public string Scene => Host.ActiveScene.name;

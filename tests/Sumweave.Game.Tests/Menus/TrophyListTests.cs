@@ -38,6 +38,37 @@ public sealed class TrophyListTests
     }
 
     [Fact]
+    public void AMonthStillToEarnIsMutedAndCountsItsDaysWonAndAnEarnedOneShowsItsTrophy()
+    {
+        var prefs = new Engine.Storage.MemoryPreferenceStore();
+        for (int day = 1; day <= 12; day++) prefs.SetInt(Game.Meta.PrefKeys.DayKey(new DateTime(2024, 1, day)), 1);
+        prefs.SetInt(Game.Meta.PrefKeys.MonthTrophyKey(new DateTime(2024, 2, 1), System.Globalization.CultureInfo.InvariantCulture), 1);
+        using var menu = new MenuFixture(new DateTime(2024, 3, 10), prefs: prefs);
+        menu.OpenMenu();
+        menu.Open("Trophies");
+
+        var cells = menu.Host.FindAll("Month cell").ToList();   // March, February, January, ...
+        var (march, february, january) = (cells[0], cells[1], cells[2]);
+        Assert.Equal("12/31", DaysWon(january));
+        Assert.Equal("0/31", DaysWon(march));
+        Assert.Null(DaysWon(february));
+        Assert.True(Picture(january).color.a < 0.5f, "a month still to earn looks finished");
+        Assert.True(february.transform.Find("Trophy picture")!.gameObject.activeSelf);
+
+        var heading = Assert.Single(menu.Host.FindAll("Year heading"));
+        Assert.Equal("2024", heading.GetComponentInChildren<Text>()!.text);
+        Assert.True(MenuFixture.At(heading).Y < MenuFixture.At(march).Y, "this year's heading does not stand above its months");
+    }
+
+    static string? DaysWon(Engine.Core.GameObject cell)
+    {
+        var days = cell.transform.Find("Days won")!;
+        return days.gameObject.activeSelf ? days.GetComponentInChildren<Text>()!.text : null;
+    }
+
+    static Image Picture(Engine.Core.GameObject cell) => cell.transform.Find("Calendar picture")!.GetComponent<Image>()!;
+
+    [Fact]
     public void TheListScrollsWithTheWheelAndByDragging()
     {
         using var menu = OpenList(new DateTime(2024, 12, 10));

@@ -63,6 +63,21 @@ public sealed class RemoteFetchTests : IDisposable
     }
 
     [Theory]
+    [InlineData("-5", 0, "Remote value Adsdelay -5 is out of range (0 to 2147483647 seconds); 0 is used")]
+    [InlineData("1e20", int.MaxValue, "Remote value Adsdelay 1e20 is out of range (0 to 2147483647 seconds); 2147483647 is used")]
+    [InlineData("NaN", 0, "Remote value Adsdelay NaN is out of range (0 to 2147483647 seconds); 0 is used")]
+    public void AnOutOfRangeDelayIsClampedWithALineNamingTheKey(string value, int delay, string line)
+    {
+        f.Launch();
+        var listener = f.Manager.GetComponent<FireBaseRemoteConfig_K>()!;
+
+        listener.OnFirebaseFetchComplete(new Dictionary<string, string> { ["Adsdelay"] = value });
+
+        Assert.Equal(delay, f.Ads.delayInSeconds);
+        Assert.Contains(line, f.Lines);
+    }
+
+    [Theory]
     [InlineData(null, "Fetch failed for unknown reason")]
     [InlineData("{\"fetchOutcome\":\"throttled\",\"throttleSeconds\":60}", "Fetch throttled until ")]
     public void FailedFetchRaisesTheEventBeforeTheReasonLine(string? backend, string reason)

@@ -37,14 +37,14 @@ public sealed class GamePanelLayoutTests
         }
     }
 
-    static RectangleF Box(GameObject obj)
+    internal static RectangleF Box(GameObject obj)
     {
         var centre = HeadlessHost.ScreenPositionOf(obj);
         var size = obj.transform.size * 108f;
         return new RectangleF(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
     }
 
-    static GameObject FindEvenHidden(HeadlessHost host, string name)
+    internal static GameObject FindEvenHidden(HeadlessHost host, string name)
     {
         foreach (var root in host.ActiveScene.Roots)
             foreach (var t in root.gameObject.GetComponentsInChildren<Transform>(includeInactive: true))

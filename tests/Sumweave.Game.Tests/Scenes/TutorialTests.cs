@@ -62,6 +62,28 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void TheTutorialSaysWhatToDoAndItsHandLeavesTheNumbersItPointsAtInView()
+    {
+        using var game = new GameSceneFixture();
+        Assert.Equal("Drag each tile to the cell the hand shows", game.Find("Instruction").GetComponent<Text>()!.text);
+        var hand = game.Find("Hand").GetComponent<HandMover>()!;
+        var tile = game.Level.ansItems.First(t => GameSceneFixture.Label(t) == game.Level.answerSlotObjs[0].correctAnswer);
+
+        AssertClear(hand.gameObject, tile);   // at the tile in the tray
+        game.Host.RunFor(Vector3.Distance(hand.pointA!.position, hand.pointB!.position) / hand.speed);
+        AssertClear(hand.gameObject, game.Level.answerSlotObjs[0].gameObject);   // at the cell it goes to
+    }
+
+    // The number takes the middle 60 % of its cell; the hand may touch the cell's corner, not the number.
+    static void AssertClear(GameObject hand, GameObject cell)
+    {
+        var number = GamePanelLayoutTests.Box(cell);
+        number.Inflate(-number.Width * 0.2f, -number.Height * 0.2f);
+        var box = GamePanelLayoutTests.Box(hand);
+        Assert.False(box.IntersectsWith(number), $"the hand at {box} hides the number at {number}");
+    }
+
+    [Fact]
     public void TheHandLocksTheSecondTileAndFollowsTheFilledCells()
     {
         using var game = new GameSceneFixture();

@@ -74,6 +74,29 @@ public sealed class WinTests
         Assert.Equal("MainMenu", game.Host.ActiveScene.name);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWonLevelOffersNoPauseNeitherByButtonNorByEscape(bool tutorial)
+    {
+        using var game = tutorial ? new GameSceneFixture() : new GameSceneFixture(TutorialDone);
+        Assert.True(game.Shows("Pause"));
+        game.SolveToTheWin();
+        Assert.False(game.Shows("Pause"));
+        if (tutorial)
+        {
+            game.Host.RunFor(GameSceneFixture.PopSeconds);
+            game.Tap("Continue");
+        }
+        game.Host.PressKey(Engine.Input.Key.Escape);  // before the win card is up, Escape would pause
+        game.Host.RunFor(GameManager.WinPanelDelaySeconds + GameSceneFixture.PopSeconds);
+        game.Host.PressKey(Engine.Input.Key.Escape);
+        game.Host.RunFor(GameSceneFixture.PopSeconds);
+        Assert.False(game.Shows("Pause panel"));
+        Assert.False(game.Session.isPaused);
+        Assert.True(game.Shows("Settings"));
+    }
+
     [Fact]
     public void TheWinTimelineRunsOnTheSceneClock()
     {

@@ -26,6 +26,7 @@ internal static class IconPainter
         ["leaderboard"] = ThingIcons.Leaderboard,
         ["chart"] = ChartIcon.Draw,
         ["sound"] = SettingIcons.Sound,
+        ["sound-off"] = SettingIcons.SoundOff,
         ["timer"] = SettingIcons.Timer,
         ["vibration"] = SettingIcons.Vibration,
         ["chevron-left"] = MenuIcons.ChevronLeft,

@@ -5,10 +5,23 @@ internal static class SettingIcons
 {
     public static void Sound(IconPen p)
     {
-        p.Box(-0.4f, -0.12f, 0.16f, 0.24f);
-        p.Quad(-0.25f, -0.12f, 0.0f, -0.32f, 0.0f, 0.32f, -0.25f, 0.12f);
+        Speaker(p);
         p.Ring(0.02f, 0, 0.14f, 0.21f, -50, 50);
         p.Ring(0.02f, 0, 0.29f, 0.36f, -50, 50);
+    }
+
+    /// <summary>The speaker with a cross where its waves were: the sound is off.</summary>
+    public static void SoundOff(IconPen p)
+    {
+        Speaker(p);
+        p.Line(0.1f, -0.16f, 0.38f, 0.16f);
+        p.Line(0.1f, 0.16f, 0.38f, -0.16f);
+    }
+
+    static void Speaker(IconPen p)
+    {
+        p.Box(-0.4f, -0.12f, 0.16f, 0.24f);
+        p.Quad(-0.25f, -0.12f, 0.0f, -0.32f, 0.0f, 0.32f, -0.25f, 0.12f);
     }
 
     public static void Timer(IconPen p)

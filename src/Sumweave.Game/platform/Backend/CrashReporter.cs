@@ -37,7 +37,7 @@ public sealed class CrashReporter(string? folder)
             + $"Stack:\n{exception}\n";
         try
         {
-            PrivateFile.Write(path, text);
+            PrivateFile.WriteNew(path, text);
             return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -7,14 +7,24 @@ namespace Sumweave.Game.Platform.Backend;
 public static class PrivateFile
 {
     /// <summary>Appends text, creating the file when it does not exist.</summary>
-    public static void Append(string path, string text) => Write(path, text, FileMode.Append);
-
-    /// <summary>Writes a whole file, replacing any before it.</summary>
-    public static void Write(string path, string text) => Write(path, text, FileMode.Create);
-
-    static void Write(string path, string text, FileMode mode)
+    public static void Append(string path, string text)
     {
-        using var stream = new FileStream(path, DataFolder.PrivateFileOptions(mode, FileShare.Read));
+        using var stream = PrivateFiles.OpenAppend(path);
         stream.Write(Encoding.UTF8.GetBytes(text));
+    }
+
+    /// <summary>Writes a new file; one already at the path is left alone and the write fails. A file that could not be written whole (a full disk) is removed again.</summary>
+    public static void WriteNew(string path, string text)
+    {
+        var stream = PrivateFiles.CreateNew(path);
+        try
+        {
+            using (stream) stream.Write(Encoding.UTF8.GetBytes(text));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            File.Delete(path);
+            throw;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Sumweave.Engine.Storage;
 using Sumweave.Engine.Timing;
 
 namespace Sumweave.Game.Platform.Backend;
@@ -58,7 +59,7 @@ public sealed class RemoteConfigClient(string? path, BackendSettings settings)
     static Dictionary<string, ConfigValue> Read(string? path)
     {
         if (path == null) throw new IOException("No remote configuration file on this host");
-        using var document = JsonDocument.Parse(File.ReadAllText(path));
+        using var document = JsonDocument.Parse(PrivateFiles.ReadAll(path, JsonSettingsFile.MaxFileBytes));
         if (document.RootElement.ValueKind != JsonValueKind.Object)
             throw new JsonException($"{path} does not hold a JSON object");
         var values = new Dictionary<string, ConfigValue>();

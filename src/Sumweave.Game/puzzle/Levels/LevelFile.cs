@@ -37,11 +37,13 @@ public static class LevelFile
         string json;
         try
         {
-            if (new FileInfo(path).Length > LevelLimits.MaxFileBytes)
-            {
-                throw new LevelFormatException(source, $"the file is larger than {LevelLimits.MaxFileBytes / 1024} KB");
-            }
-            json = File.ReadAllText(path);
+            // A pipe or a device is refused, never waited on.
+            var bytes = Sumweave.Engine.Storage.PrivateFiles.ReadAll(path, LevelLimits.MaxFileBytes);
+            json = System.Text.Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
+        }
+        catch (Sumweave.Engine.Storage.FileTooLargeException)
+        {
+            throw new LevelFormatException(source, $"the file is larger than {LevelLimits.MaxFileBytes / 1024} KB");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -10,6 +10,9 @@ namespace Sumweave.Game.Puzzle.Levels;
 /// </summary>
 internal static class TutorialHand
 {
+    /// <summary>The tutorial's one line of words, over the board.</summary>
+    public const string Instruction = "Drag each tile to the cell the hand shows";
+
     public static void Build(Transform root, LevelController level, BoardLook look, BoardGeometry geometry, float side)
     {
         if (level.answerSlotObjs.Length < 2) return;
@@ -19,8 +22,9 @@ internal static class TutorialHand
         var tile2 = TileFor(level, second, tile1);
         if (tile1 == null || tile2 == null) return;
 
-        // The fingertip is near the top of the icon, left of its centre: the hand stands below and right of each point.
-        var offset = new Vector3(side * 0.13f, -side * 0.5f, 0);
+        // The fingertip (near the top of the icon, left of its centre) rests on the lower right corner of
+        // the tile or cell: the hand stands below and right of it, and the number stays in view.
+        var offset = new Vector3(side * 0.48f, -side * 0.9f, 0);
         var points = new GameObject("Hand points", root);
         Transform Point(string name, GameObject at)
         {
@@ -35,6 +39,12 @@ internal static class TutorialHand
         step.text = "1/2";
         step.fontSize = 0.44f;
         step.color = look.text.WithAlpha(0.7f);
+        var instruction = new GameObject("Instruction", root).AddComponent<Text>();
+        instruction.transform.localPosition = step.transform.localPosition - new Vector3(0, 0.6f, 0);
+        instruction.transform.size = new Vector2(9f, 0.6f);
+        instruction.text = Instruction;
+        instruction.fontSize = 0.4f;
+        instruction.color = look.text;
 
         var hand = new GameObject("Hand", root);
         hand.transform.size = new Vector2(side * 1.1f, side * 1.1f);
