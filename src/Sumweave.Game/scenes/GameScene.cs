@@ -22,7 +22,8 @@ public static class GameScene
     public static BoardLook Look { get; } = new(
         fixedCell: Palette.FixedCell, answerCell: Palette.Slot, trayCell: Palette.Slot.WithAlpha(0.55f),
         tile: Palette.Tile, text: Palette.Ink, originalBox: Sprites.CellAtRest, pressedBox: Sprites.CellPressed,
-        trayArea: Sprites.TrayArea, trayAreaColor: Palette.FixedCell.WithAlpha(0.45f), hand: Sprites.Icon("hand"));
+        trayArea: Sprites.TrayArea, trayAreaColor: Palette.FixedCell.WithAlpha(0.45f), hand: Sprites.Icon("hand"),
+        marks: new Presentation.MarkLook(Sprites.Disc, Sprites.Icon("cross"), Sprites.Icon("check"), Palette.Slot, Palette.Ink));
 
     static void Build()
     {

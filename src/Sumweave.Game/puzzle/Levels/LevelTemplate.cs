@@ -135,6 +135,7 @@ public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry 
         item.dragItemLayer = LayerMask.Of(BoardTags.DropLayer);
         item.detectionSize = new Vector2(2 * BoardGeometry.DropReach, 2 * BoardGeometry.DropReach);
         Label(tile.transform, number, side);
+        if (look.marks != null) Presentation.AnswerMark.Add(tile, side, look.marks);
         return tile;
     }
 
