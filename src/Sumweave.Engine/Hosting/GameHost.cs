@@ -67,6 +67,8 @@ public class GameHost : IDisposable
     public Scene PersistentScene => Scenes.Persistent;
     /// <summary>True while the application is in the background.</summary>
     public bool IsPaused { get; private set; }
+    /// <summary>The player's text size: every label is drawn this many times its font size, as far as its rectangle's height allows.</summary>
+    public float TextScale { get; set; } = 1f;
     /// <summary>Set by <see cref="Platform.Application.Quit"/>; the desktop frame loop ends when it is.</summary>
     public bool QuitRequested { get; internal set; }
 

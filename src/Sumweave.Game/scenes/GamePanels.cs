@@ -23,14 +23,15 @@ internal static class GamePanels
     /// <summary>The settings panel; returns what the top bar's settings button does.</summary>
     public static Action Settings(GameManager gm, Action openHowToPlay)
     {
-        var (panel, card, top) = Ui.Sheet("Settings panel", 1180, "Settings");
+        var (panel, card, top) = Ui.Sheet("Settings panel", 1330, "Settings");
         var t = card.transform;
         MenuParts.Round(t, "Close", 874, top + 104, 110, Palette.Secondary, "cross", gm.ClickOnCloseSettingsBtn, Palette.Ink);
         gm.sound_BTN = ToggleRow(t, "Sound", "sound", top + 250, gm.ClickOnSoundBtn);
         gm.timer_BTN = ToggleRow(t, "Timer", "timer", top + 400, gm.ClickOnTimerBtn);
         gm.vibration_BTN = ToggleRow(t, "Vibration", "vibration", top + 550, gm.ClickOnVibrationBtn);
+        TextSizeRow.Build(t, top + 700, 154, 942);
 
-        float y = top + 700;
+        float y = top + 850;
         Ui.Panel(t, "Hint icon", 190, y, 72, 72, Palette.Ink, Sprites.Icon("hint"));
         Ui.Label(t, "Hints", "Hints", 380, y, 260, 60, 48, Palette.Ink, TextAlignment.Left);
         var (count, text) = Ui.Badge(t, "Hint count", 430, y, Palette.Accent);
@@ -38,9 +39,9 @@ internal static class GamePanels
         gm.hintSettingTxt = text;
         Ui.Button(t, "Hint offer", 750, y, 340, 120, Palette.Accent, "play", "+1 Hint", gm.ClickOnSettingHintBtn, captionPx: 40);
 
-        Ui.Button(t, "How to play", 540, top + 870, 620, 120, Palette.Secondary, "hint", "How to play",
+        Ui.Button(t, "How to play", 540, top + 1020, 620, 120, Palette.Secondary, "hint", "How to play",
             openHowToPlay, Palette.Ink);
-        Ui.Button(t, "Leaderboard", 540, top + 1030, 620, 120, Palette.Secondary, "trophy", "Leaderboard",
+        Ui.Button(t, "Leaderboard", 540, top + 1180, 620, 120, Palette.Secondary, "trophy", "Leaderboard",
             gm.ClickOnLeaderBoardBtn, Palette.Ink);
         gm.settingsPanelObj = panel;
         return MenuParts.PopOnOpen(card, gm.ClickOnSettingsBtn);

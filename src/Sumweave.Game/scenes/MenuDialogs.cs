@@ -56,12 +56,13 @@ public static class MenuDialogs
 
     static Action Settings(MainMenuManager menu)
     {
-        var (panel, card) = MenuParts.Dialog(null, "Settings panel", 900, 860, 880, "Settings");
+        var (panel, card) = MenuParts.Dialog(null, "Settings panel", 975, 900, 1030, "Settings");
         var t = card.transform;
         menu.sound_BTN = SwitchRow(t, 700, "sound", "Sound", menu.ClickOnSoundBtn);
         menu.timer_BTN = SwitchRow(t, 850, "timer", "Timer", menu.ClickOnTimerBtn);
         menu.vibration_BTN = SwitchRow(t, 1000, "vibration", "Vibration", menu.ClickOnVibrationBtn);
-        Ui.Button(t, "Done", 540, 1190, 420, 130, Palette.Primary, "check", "Done", menu.ClickOnCloseSettingsBtn);
+        TextSizeRow.Build(t, 1150, 188, 942);
+        Ui.Button(t, "Done", 540, 1340, 420, 130, Palette.Primary, "check", "Done", menu.ClickOnCloseSettingsBtn);
         menu.settingsPanel = Hidden(panel);
         return MenuParts.PopOnOpen(card, menu.ClickOnSettingsBtn);
     }

@@ -17,6 +17,7 @@ public static class StartUpScene
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         cam.backgroundColor = Palette.Paper;
+        Meta.TextSize.Apply();
 
         MenuParts.Equation(null, 620, 140, "3", "+", "4", "=", "7");
         Ui.Label(null, "Wordmark", "Sumweave", 540, 860, 900, 140, 120, Palette.Ink);

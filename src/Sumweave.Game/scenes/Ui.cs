@@ -64,8 +64,10 @@ public static class Ui
         }
         if (caption != null)
         {
-            float left = icon == null ? 0 : h * 0.5f;
-            Label(img.transform, "Caption", caption, x + left / 2f, y, w - left - 40, h * 0.7f, captionPx, ink);
+            // Beside an icon the caption's room starts after it, so larger text never runs over the icon.
+            float left = icon == null ? x - w / 2f + 20 : x - w / 2f + h * 0.55f + iconSide / 2f + 4;
+            float right = x + w / 2f - (icon == null ? 20 : 14);
+            Label(img.transform, "Caption", caption, (left + right) / 2f, y, right - left, h * 0.7f, captionPx, ink);
         }
         return button;
     }
