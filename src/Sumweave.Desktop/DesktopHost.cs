@@ -17,10 +17,10 @@ internal sealed class DesktopHost : GameHost
     RaylibOffscreenRenderer? offscreen;
     RaylibSurface? surface;
 
-    /// <summary>A host playing through <paramref name="sound"/>, which it disposes with itself.</summary>
-    public DesktopHost(RaylibAudioOutput sound) : this(new List<string>(), sound) { }
+    /// <summary>A host on <paramref name="canvas"/> playing through <paramref name="sound"/>, which it disposes with itself.</summary>
+    public DesktopHost(RaylibAudioOutput sound, Engine.Platform.CanvasSize canvas) : this(new List<string>(), sound, canvas) { }
 
-    DesktopHost(List<string> early, RaylibAudioOutput sound) : base(DesktopOptions.Create(early))
+    DesktopHost(List<string> early, RaylibAudioOutput sound, Engine.Platform.CanvasSize canvas) : base(DesktopOptions.Create(early, canvas))
     {
         foreach (var warning in early) Log.Warning(warning);
         if (!sound.Ready) Log.Warning(RaylibAudioOutput.NoDeviceWarning);

@@ -21,7 +21,7 @@ if (!DisplayCheck.CanOpenDisplay())
 }
 if (launch.Level != null) ShippedLevels.PlayOnly(launch.Level);
 // Font, shapes, levels and the game's first frame are made ready on other threads while the window opens.
-var startup = StartupWork.Begin(launch.Scene);
+var startup = StartupWork.Begin(launch.Scene, launch.Width, launch.Height);
 StartupTimes.Mark("options, display check and sound device");
 
 // A screenshot or perf run is the same wherever it runs: no remembered placement.

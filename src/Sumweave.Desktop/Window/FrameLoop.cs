@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Sumweave.Engine.Diagnostics;
+using Sumweave.Engine.Platform;
 
 namespace Sumweave.Desktop.Window;
 
@@ -44,6 +45,8 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
                 for (int i = 0; i < keys.Count; i++)
                     if (keys[i] == KeyboardKey.F3) overlay.Toggle();
             }
+            // A window turned across square (or restored to another shape than asked for) lays the game out again.
+            if (window.Width > 0 && window.Height > 0) host.SetCanvas(CanvasSize.ForWindow(window.Width, window.Height));
             // The first frame's game update ran during start-up, while the window opened.
             if (frame > 1) host.Frame(uncapped ? FixedStep : Math.Min(seconds, MaxFrameSeconds));
             long updated = Stopwatch.GetTimestamp();

@@ -11,8 +11,8 @@ namespace Sumweave.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Behaviour
 {
-    /// <summary>Half the visible height in world units (10 units across the canvas width by default).</summary>
-    public float orthographicSize = 10f * Screen.height / Screen.width / 2f;
+    /// <summary>Half the visible height in world units (by default the canvas at its pixels per unit: 10 units across the portrait canvas).</summary>
+    public float orthographicSize = Screen.height / (2f * Screen.pixelsPerUnit);
     public Color backgroundColor = Color.white;
     /// <summary>When set, <see cref="Render"/> draws into it.</summary>
     public RenderTexture? targetTexture;

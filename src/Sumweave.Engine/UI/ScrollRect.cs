@@ -79,5 +79,5 @@ public sealed class ScrollRect : Behaviour, IDragHandler, IScrollHandler
         return top >= bottom;
     }
 
-    static float PixelsPerUnit => Camera.main?.PixelsPerUnit ?? 108f;
+    static float PixelsPerUnit => Camera.main?.PixelsPerUnit ?? Platform.Screen.pixelsPerUnit;
 }

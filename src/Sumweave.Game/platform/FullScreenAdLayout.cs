@@ -37,6 +37,7 @@ internal static class FullScreenAdLayout
         parts = (closeButton, countdown, progress);
         // Keys stay on the advert (nothing plays under it); Escape is its close button, ignored as early as a click is.
         FocusScope.Add(veil.gameObject, closeButton);
+        Scenes.LayoutFit.ToCanvas(veil.gameObject);
         return veil.gameObject;
     }
 }

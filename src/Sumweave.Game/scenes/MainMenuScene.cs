@@ -62,6 +62,7 @@ public static class MainMenuScene
             daily.GetComponentInChildren<Meta.Calendar.PuzzleCalenderManager>(true)?.trophyPanel]);
         MenuParts.ClickSounds();
         AdPlugins.AddRewardBroker();
+        LayoutFit.SceneToCanvas();
     }
 
     sealed record MainButtons(MenuDialogs.Openers dialogs, Action wheel, Action daily, Action levels, Action trophies, Action statistics);

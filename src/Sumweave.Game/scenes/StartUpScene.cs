@@ -33,5 +33,6 @@ public static class StartUpScene
         splash.AddComponent<PlayerData>();
         splash.AddComponent<splashLoad>().slider_Image = bar;
         RemoteSetup.AddTo(AdPlugins.AddToStartUp());
+        LayoutFit.SceneToCanvas();
     }
 }

@@ -1,22 +1,25 @@
 using System.Numerics;
 using Sumweave.Engine.Core;
+using Sumweave.Engine.Platform;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.UI;
 
 namespace Sumweave.Game.Scenes;
 
 /// <summary>
-/// Builds interface objects from canvas-pixel layout (1080 x 1920, y down), as the layout is written,
-/// into the world units the camera shows (108 px a unit, canvas centre at the origin).
+/// Builds interface objects from canvas-pixel layout (y down), as the layout is written, into the
+/// world units the camera shows (the host's pixels per unit, canvas centre at the origin). Layouts are
+/// written for the portrait canvas (1080 x 1920) unless they say otherwise; <see cref="LayoutFit"/> puts
+/// them on a landscape one.
 /// </summary>
 public static class Ui
 {
-    public const float PixelsPerUnit = 108f;
+    public static float PixelsPerUnit => Screen.pixelsPerUnit;
 
     public static float Px(float pixels) => pixels / PixelsPerUnit;
 
-    /// <summary>World position of a canvas point.</summary>
-    public static Vector3 At(float x, float y) => new((x - 540f) / PixelsPerUnit, (960f - y) / PixelsPerUnit, 0);
+    /// <summary>World position of a point of the canvas the host lays out on.</summary>
+    public static Vector3 At(float x, float y) => new((x - Screen.width / 2f) / PixelsPerUnit, (Screen.height / 2f - y) / PixelsPerUnit, 0);
 
     /// <summary>An empty object covering the canvas rectangle centred at (x, y) with size w x h px.</summary>
     public static GameObject Rect(Transform? parent, string name, float x, float y, float w, float h)

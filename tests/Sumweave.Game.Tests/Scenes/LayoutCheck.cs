@@ -12,13 +12,24 @@ namespace Sumweave.Game.Tests.Scenes;
 /// </summary>
 public static class LayoutCheck
 {
-    /// <summary>Each screen at each text size.</summary>
-    public static TheoryData<string, int> Cases(params string[] screens)
+    /// <summary>The window sizes the layouts are checked for: two of each shape.</summary>
+    public static readonly string[] Windows = ["540x960", "400x700", "1280x720", "1920x1080"];
+
+    /// <summary>Each screen in each window at each text size.</summary>
+    public static TheoryData<string, string, int> Cases(params string[] screens)
     {
-        var data = new TheoryData<string, int>();
+        var data = new TheoryData<string, string, int>();
         foreach (var name in screens)
-            foreach (var percent in Game.Meta.TextSize.Percents) data.Add(name, percent);
+            foreach (var window in Windows)
+                foreach (var percent in Game.Meta.TextSize.Percents) data.Add(name, window, percent);
         return data;
+    }
+
+    /// <summary>The canvas the host lays out on for a window of "WIDTHxHEIGHT".</summary>
+    public static Engine.Platform.CanvasSize CanvasFor(string window)
+    {
+        var parts = window.Split('x');
+        return Engine.Platform.CanvasSize.ForWindow(int.Parse(parts[0]), int.Parse(parts[1]));
     }
 
     public static void NothingLeavesTheCanvasAndNoCaptionLeavesItsButton(GameObject screen, float textScale)

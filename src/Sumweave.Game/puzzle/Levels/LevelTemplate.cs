@@ -105,7 +105,7 @@ public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry 
         var grid = container.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(side, side);
         grid.spacing = pitch - side;
-        grid.columns = BoardGeometry.TrayColumns;
+        grid.columns = geometry.trayColumns;
 
         var cells = new GameObject[data.trayCells];
         var tiles = new GameObject[data.Tray.Count];
