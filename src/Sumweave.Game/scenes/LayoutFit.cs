@@ -26,12 +26,12 @@ public static class LayoutFit
     /// <summary>Fits a piece written for the whole portrait canvas into the whole canvas (a centred column on a landscape one).</summary>
     public static void ToCanvas(GameObject piece) => Fit(piece, PortraitCanvas, Canvas);
 
-    /// <summary>Fits every root of the scene being built, as <see cref="ToCanvas"/> does: a screen that has no landscape layout of its own.</summary>
-    public static void SceneToCanvas()
+    /// <summary>Fits every root of the scene being built but the camera and <paramref name="laidOut"/> (laid out for this canvas already), as <see cref="ToCanvas"/> does.</summary>
+    public static void SceneToCanvas(params GameObject[] laidOut)
     {
         if (!Landscape) return;
         foreach (var root in Engine.Scenes.SceneManager.GetActiveScene().Roots.ToArray())
-            if (root.GetComponent<Engine.Rendering.Camera>() == null) ToCanvas(root.gameObject);
+            if (root.GetComponent<Engine.Rendering.Camera>() == null && Array.IndexOf(laidOut, root.gameObject) < 0) ToCanvas(root.gameObject);
     }
 
     /// <summary>

@@ -90,7 +90,7 @@ public static class MenuDialogs
     {
         var (panel, card) = MenuParts.Dialog(null, "How to play panel", 940, 940, 980, "How to play");
         var t = card.transform;
-        MenuParts.Equation(t, 710, 120, "3", "+", "4", "=", "7");
+        MenuParts.Equation(t, 540, 710, 120, "3", "+", "4", "=", "7");
         string[] lines =
         [
             "Drag the tiles from the tray",
