@@ -38,8 +38,7 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
             if (!uncapped)
             {
                 window.FollowTargetFrameRate();
-                var (canvas, down) = window.Pointer();
-                host.Events.SetPointer(canvas, down);
+                window.FeedPointer(host.Events);
                 host.Events.AddScroll(window.Wheel());
                 var keys = window.FeedKeys(host.Keyboard);
                 for (int i = 0; i < keys.Count; i++)

@@ -18,6 +18,7 @@ internal sealed class GameWindow : IDisposable
     int targetFps;
     double nextFrame;
     readonly WindowHabits? habits;
+    readonly MouseInput mouse = new();
     readonly List<KeyboardKey> windowKeys = new();
     readonly List<(Rectangle, Raylib_cs.Color)> barPieces = new();
 
@@ -64,9 +65,8 @@ internal sealed class GameWindow : IDisposable
 
     public Letterbox Fit => Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
 
-    /// <summary>The mouse in canvas pixels and whether its left button is held.</summary>
-    public (Vector2 Canvas, bool Down) Pointer() =>
-        (Fit.ToCanvas(GetMousePosition()), IsMouseButtonDown(MouseButton.Left));
+    /// <summary>Queues the mouse's presses, releases and position since the last frame, in canvas pixels.</summary>
+    public void FeedPointer(Engine.Events.EventSystem events) => mouse.Feed(events, Fit);
 
     /// <summary>Mouse wheel notches turned since the last frame (positive: up).</summary>
     public float Wheel() => GetMouseWheelMove();

@@ -7,8 +7,10 @@ using Sumweave.Engine.UI;
 namespace Sumweave.Engine.Events;
 
 /// <summary>
-/// Turns the pointer (position in canvas pixels, button up or down, sampled once a frame) into press,
-/// release, drag begin, drag, drag end and click events on the topmost pointer target under it.
+/// Turns the pointer's presses, moves and releases (positions in canvas pixels, queued by the host in the
+/// order they happened) into press, release, drag begin, drag, drag end and click events on the topmost
+/// pointer target under it. A frame handles its queue in order, so a press and a release within one
+/// frame are a click, and a press, move and release within one a drag.
 /// Handlers are looked up on the hit object and then its parents. For one gesture the order is:
 /// press; drag begin and drag (once the pointer has moved <see cref="dragThreshold"/>); release;
 /// click (only without a drag, over the same handler); drag end. Mouse wheel turns go to the
@@ -20,19 +22,27 @@ public sealed class EventSystem
     public float dragThreshold = 16f;
 
     Vector2 pointer;
-    bool down, wasDown;
+    bool queuedDown;
     float wheel;
+    readonly List<(PointerAction action, Vector2 position)> queued = new();
     Vector2 lastPosition;
     PointerEventData? data;
     GameObject? pressHandler, clickHandler, dragHandler;
     readonly List<GameObject> visible = new();
 
-    /// <summary>The pointer's state for the coming frame (set by the host's input).</summary>
-    public void SetPointer(Vector2 canvasPosition, bool isDown)
+    /// <summary>A press, move or release of the pointer, at a canvas position (host input, in the order they happen).</summary>
+    public void Queue(PointerAction action, Vector2 canvasPosition)
     {
-        pointer = canvasPosition;
-        down = isDown;
+        queued.Add((action, canvasPosition));
+        if (action != PointerAction.Move) queuedDown = action == PointerAction.Press;
     }
+
+    /// <summary>
+    /// The pointer as sampled now, for a host that can only poll it: queues the press, release or move
+    /// that leads from the state queued last to this one.
+    /// </summary>
+    public void SetPointer(Vector2 canvasPosition, bool isDown) =>
+        Queue(isDown == queuedDown ? PointerAction.Move : isDown ? PointerAction.Press : PointerAction.Release, canvasPosition);
 
     public Vector2 PointerPosition => pointer;
 
@@ -44,12 +54,18 @@ public sealed class EventSystem
 
     internal void Process()
     {
-        pressedThisFrame = down && !wasDown;
-        if (pressedThisFrame) Press();
-        else if (down && data != null) Move();
-        else if (!down && wasDown && data != null) { Move(); Release(); }
-        wasDown = down;
-        lastPosition = pointer;
+        pressedThisFrame = false;
+        for (int i = 0; i < queued.Count; i++)
+        {
+            var (action, position) = queued[i];
+            pointer = position;
+            // A press while one is held (its release was never seen) is not a second gesture.
+            if (action == PointerAction.Press && data == null) { pressedThisFrame = true; Press(); }
+            else if (action == PointerAction.Move && data != null) Move();
+            else if (action == PointerAction.Release && data != null) { Move(); Release(); }
+            lastPosition = pointer;
+        }
+        queued.Clear();
         if (wheel != 0) Scroll();
     }
 

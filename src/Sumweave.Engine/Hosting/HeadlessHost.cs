@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sumweave.Engine.Core;
+using Sumweave.Engine.Events;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Scenes;
 using Sumweave.Engine.Storage;
@@ -17,7 +18,6 @@ public sealed class HeadlessHost : GameHost
     public const float FrameSeconds = 1f / 60f;
 
     Vector2 pointer;
-    bool pointerDown;
 
     public HeadlessHost(IPreferenceStore? prefs = null, int seed = 1, DateTime? startDate = null, string? dataFolder = null,
         Platform.SystemInfoValues? system = null, Platform.CanvasSize? canvas = null)
@@ -32,11 +32,7 @@ public sealed class HeadlessHost : GameHost
     /// <summary>Runs <paramref name="frames"/> frames of <paramref name="seconds"/> each.</summary>
     public void Step(int frames = 1, float seconds = FrameSeconds)
     {
-        for (int i = 0; i < frames; i++)
-        {
-            Events.SetPointer(pointer, pointerDown);
-            RunFrame(seconds);
-        }
+        for (int i = 0; i < frames; i++) RunFrame(seconds);
     }
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
@@ -58,7 +54,7 @@ public sealed class HeadlessHost : GameHost
     public void Press(Vector2 canvas)
     {
         pointer = canvas;
-        pointerDown = true;
+        Events.Queue(PointerAction.Press, canvas);
         Step();
     }
 
@@ -69,6 +65,7 @@ public sealed class HeadlessHost : GameHost
         for (int i = 1; i <= steps; i++)
         {
             pointer = Vector2.Lerp(from, canvas, i / (float)steps);
+            Events.Queue(PointerAction.Move, pointer);
             Step();
         }
     }
@@ -76,21 +73,31 @@ public sealed class HeadlessHost : GameHost
     /// <summary>Lifts the pointer where it is and runs a frame.</summary>
     public void Release()
     {
-        pointerDown = false;
+        Events.Queue(PointerAction.Release, pointer);
         Step();
     }
 
-    /// <summary>Press and release at once: a tap.</summary>
+    /// <summary>Press, a frame held, release: a tap.</summary>
     public void Tap(Vector2 canvas)
     {
         Press(canvas);
         Release();
     }
 
+    /// <summary>Press and release within one frame, as a quick click or a touchpad tap comes, and runs it.</summary>
+    public void Click(Vector2 canvas)
+    {
+        pointer = canvas;
+        Events.Queue(PointerAction.Press, canvas);
+        Events.Queue(PointerAction.Release, canvas);
+        Step();
+    }
+
     /// <summary>Turns the mouse wheel by <paramref name="notches"/> (positive: up) with the pointer at a canvas position, and runs a frame.</summary>
     public void Scroll(Vector2 canvas, float notches)
     {
         pointer = canvas;
+        Events.Queue(PointerAction.Move, canvas);
         Events.AddScroll(notches);
         Step();
     }

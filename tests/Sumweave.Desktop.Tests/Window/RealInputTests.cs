@@ -47,7 +47,14 @@ public class RealInputTests
     }
 
     [RealInputFact]
-    public void ClickingTheDailyTileOpensTheCalendar()
+    public void ClickingTheDailyTileOpensTheCalendar() =>
+        ClickDailyTile("mousedown", "1", "sleep", "0.1", "mouseup", "1");
+
+    // xdotool's click presses and releases at once: both land between two frames.
+    [RealInputFact]
+    public void AQuickClickOnTheDailyTileOpensTheCalendar() => ClickDailyTile("click", "1");
+
+    static void ClickDailyTile(params string[] click)
     {
         using var program = new DesktopProgram(["--size", "400x700", "--scene", MainMenuScene.Name],
             new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = NullSoundConfig() });
@@ -57,10 +64,10 @@ public class RealInputTests
         var window = XdotoolCommand.WindowOf(program.Id, Timeout);
         var daily = Letterbox.Fit(400, 700).ToWindow(new Vector2(300, 1110));
         Assert.DoesNotContain("Hide Banner", program.Stdout);
-        Xdotool(Timeout, "mousemove", "--window", window, Num(daily.X), Num(daily.Y), "sleep", "0.15", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+        Xdotool(Timeout, ["mousemove", "--window", window, Num(daily.X), Num(daily.Y), "sleep", "0.15", .. click]);
 
         // the calendar panel hides the banner as it opens
-        Assert.True(program.WaitForLine("Hide Banner", Timeout), $"the calendar did not open\nstdout:\n{program.Stdout}");
+        Assert.True(program.WaitForLine("Hide Banner", Timeout), $"the calendar did not open\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
     }
 
     static string Num(float v) => ((int)v).ToString(CultureInfo.InvariantCulture);

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using Sumweave.Engine.Core;
+using Sumweave.Engine.Events;
 using Sumweave.Engine.Hosting;
 using Sumweave.Engine.Tests.Support;
 
@@ -26,6 +28,47 @@ public sealed class EventSystemTests
         host.Release();
 
         Assert.Equal(expected, string.Join(' ', host.Steps("panel")));
+    }
+
+    // One frame's queue, in order: P press, M move, R release, each at that many pixels right of the spot.
+    [Theory]
+    [InlineData("P0 R0", "down up click")]
+    [InlineData("P0 M10 R10", "down up click")]
+    [InlineData("P0 M100 R100", "down beginDrag drag up endDrag")]
+    [InlineData("P0 R100", "down beginDrag drag up endDrag")]
+    [InlineData("P0 M100 R0", "down beginDrag drag drag up endDrag")]
+    [InlineData("P0 R0 P0 R0", "down up click down up click")]
+    // A release with nothing held, and a press while one is held, are not gestures of their own.
+    [InlineData("R0 P0 P0 R0", "down up click")]
+    public void InputsQueuedWithinOneFrameAreHandledInOrder(string inputs, string expected)
+    {
+        using var host = new HeadlessHost();
+        Panels.At("panel", Spot).AddComponent<PointerProbe>();
+
+        foreach (var input in inputs.Split(' '))
+        {
+            var action = input[0] switch { 'P' => PointerAction.Press, 'M' => PointerAction.Move, _ => PointerAction.Release };
+            host.Events.Queue(action, Spot + new Vector2(float.Parse(input[1..], CultureInfo.InvariantCulture), 0));
+        }
+        host.Step();
+
+        Assert.Equal(expected, string.Join(' ', host.Steps("panel")));
+    }
+
+    [Fact]
+    public void APolledPointerBecomesPressesMovesAndReleases()
+    {
+        using var host = new HeadlessHost();
+        Panels.At("panel", Spot).AddComponent<PointerProbe>();
+
+        // Sampled once a frame, as a host without an input queue reads it: held still, then dragged.
+        foreach (var (x, down) in new[] { (0f, true), (0f, true), (50f, true), (50f, true), (80f, false), (80f, false) })
+        {
+            host.Events.SetPointer(Spot + new Vector2(x, 0), down);
+            host.Step();
+        }
+
+        Assert.Equal("down beginDrag drag drag up endDrag", string.Join(' ', host.Steps("panel")));
     }
 
     [Fact]
