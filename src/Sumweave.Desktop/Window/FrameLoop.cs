@@ -35,6 +35,8 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
             long start = Stopwatch.GetTimestamp();
             float seconds = (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
             last = start;
+            // A window turned across square (or restored to another shape than asked for) lays the game out again.
+            if (window.Width > 0 && window.Height > 0) host.SetCanvas(CanvasSize.ForWindow(window.Width, window.Height));
             if (!uncapped)
             {
                 window.FollowTargetFrameRate();
@@ -44,8 +46,6 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
                 for (int i = 0; i < keys.Count; i++)
                     if (keys[i] == KeyboardKey.F3) overlay.Toggle();
             }
-            // A window turned across square (or restored to another shape than asked for) lays the game out again.
-            if (window.Width > 0 && window.Height > 0) host.SetCanvas(CanvasSize.ForWindow(window.Width, window.Height));
             // The first frame's game update ran during start-up, while the window opened.
             if (frame > 1) host.Frame(uncapped ? FixedStep : Math.Min(seconds, MaxFrameSeconds));
             long updated = Stopwatch.GetTimestamp();
