@@ -117,9 +117,9 @@ public static class Ui
         return (veil.gameObject, card, top);
     }
 
-    /// <summary>A line of body text on a card.</summary>
+    /// <summary>A line of body text on a card; its rectangle is as high as the lines are apart, so larger text has room to grow.</summary>
     public static Text Body(Transform parent, string text, float y, float alpha = 0.85f) =>
-        Label(parent, "Body", text, 540, y, 780, 50, 40, Palette.Ink.WithAlpha(alpha));
+        Label(parent, "Body", text, 540, y, 780, 60, 40, Palette.Ink.WithAlpha(alpha));
 
     /// <summary>
     /// Body lines 60 px apart from <paramref name="y"/> down; short enough to keep their size (a line too
