@@ -6,7 +6,7 @@ using Sumweave.Engine.Platform;
 namespace Sumweave.Engine.Rendering;
 
 /// <summary>
-/// An orthographic camera over the 1080 x 1920 canvas. Screen positions are canvas pixels with y
+/// An orthographic camera over the host's canvas (<see cref="Screen.canvas"/>). Screen positions are canvas pixels with y
 /// growing downward from the top; world units grow upward.
 /// </summary>
 public sealed class Camera : Behaviour

@@ -4,7 +4,7 @@ using Sumweave.Engine.Rendering;
 
 namespace Sumweave.Engine.UI;
 
-/// <summary>Where an object's centre is drawn, in canvas pixels (1080 x 1920, y down).</summary>
+/// <summary>Where an object's centre is drawn, in canvas pixels (y down).</summary>
 public static class ScreenPoint
 {
     public static Vector2 Of(GameObject obj)

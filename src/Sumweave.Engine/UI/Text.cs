@@ -6,7 +6,7 @@ public enum TextAlignment { Left, Center, Right }
 public sealed class Text : Graphic
 {
     public string text = "";
-    /// <summary>Letter height in world units before the object's scale (1 unit = 108 canvas px).</summary>
+    /// <summary>Letter height in world units before the object's scale (1 unit = the canvas's pixels per unit, 108).</summary>
     public float fontSize = 0.4f;
     public TextAlignment alignment = TextAlignment.Center;
     /// <summary>Shrink the letters so the text fits the rectangle's width.</summary>

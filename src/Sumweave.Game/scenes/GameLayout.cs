@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Sumweave.Engine.Platform;
 using Sumweave.Game.Puzzle.Levels;
 
 namespace Sumweave.Game.Scenes;
@@ -30,7 +31,7 @@ public sealed record GameLayout(
         back: new(90, 90), pause: new(240, 90), settings: new(390, 90), roundSide: 120,
         titleX: 240, titleWidth: 420, modeY: 260, levelY: 330, watchY: 400, watchHeight: 56, watchPx: 48,
         hint: Centred(240, 640, 400, 130), sort: Centred(240, 800, 400, 130),
-        board: new BoardGeometry(World(960, 465), new Vector2(960, 910) / 108f, World(1680, 465), new Vector2(440, 700) / 108f, trayColumns: 3),
+        board: new BoardGeometry(World(960, 465), Units(960, 910), World(1680, 465), Units(440, 700), trayColumns: 3),
         // Below the buttons of the left column, and all the rest above the banner.
         blockers: [new RectangleF(0, 160, 470, 770), new RectangleF(470, 0, 1450, 930)], panelArea: new RectangleF(470, 0, 1450, 930));
 
@@ -39,6 +40,12 @@ public sealed record GameLayout(
 
     static RectangleF Centred(float x, float y, float w, float h) => new(x - w / 2f, y - h / 2f, w, h);
 
-    // Board positions are world units from the landscape canvas's centre (960, 540).
-    static Vector2 World(float x, float y) => new((x - 960f) / 108f, (540f - y) / 108f);
+    // Board positions are world units from the landscape canvas's centre.
+    static Vector2 World(float x, float y)
+    {
+        var c = CanvasSize.Landscape;
+        return new Vector2(x - c.Width / 2f, c.Height / 2f - y) / c.PixelsPerUnit;
+    }
+
+    static Vector2 Units(float w, float h) => new Vector2(w, h) / CanvasSize.Landscape.PixelsPerUnit;
 }
