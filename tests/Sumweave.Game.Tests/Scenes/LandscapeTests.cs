@@ -44,6 +44,26 @@ public sealed class LandscapeTests
     }
 
     [Fact]
+    public void PanelsFittedIntoTheLandscapeCanvasTakeTapsWhereTheyAreDrawn()
+    {
+        using var game = GameSceneFixture.On(CanvasSize.Landscape, (PrefKeys.IsFirstTimePlay, 1));
+        game.Tap("Pause");
+        game.Host.RunFor(GameSceneFixture.PopSeconds);
+        Assert.True(game.Session.isPaused);
+        game.Tap("Resume");
+        game.Host.RunFor(GameSceneFixture.PopSeconds);
+        Assert.False(game.Session.isPaused);
+
+        game.TapAndLoad("Back");
+        game.Host.RunFor(0.5f);
+        game.Tap("Play");
+        game.Host.RunFor(0.5f);
+        game.TapAndLoad("Challenge");
+        Assert.Equal("GameScene", game.Host.ActiveScene.name);
+        Assert.Equal(1, game.Stored(PrefKeys.GameMode));
+    }
+
+    [Fact]
     public void EveryShippedBoardHasTilesOfAtLeast60PixelsAt1280x720()
     {
         var geometry = Game.Scenes.GameLayout.Landscape.board;
