@@ -54,6 +54,7 @@ internal static class DesktopOptions
 
     static SystemInfoValues Machine() => new()
     {
+        Version = BuildVersion.Of(typeof(DesktopOptions).Assembly),
         Platform = OperatingSystem.IsWindows() ? "WindowsPlayer" : OperatingSystem.IsMacOS() ? "OSXPlayer" : "LinuxPlayer",
         OperatingSystem = RuntimeInformation.OSDescription,
         DeviceModel = $"Desktop ({RuntimeInformation.OSArchitecture})",

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sumweave.Engine.Platform;
 using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Game.Scenes;
 
@@ -7,14 +8,15 @@ namespace Sumweave.Desktop;
 /// <summary>
 /// The command line: <c>--size WxH</c>, <c>--screenshot FILE</c>, <c>--perf N</c>, <c>--scene NAME</c>
 /// (start in that scene of the build list instead of the start-up scene, to look at one screen), <c>--level FILE</c>
-/// (play that level file in the game scene) and <c>--help</c>.
+/// (play that level file in the game scene), <c>--code CODE</c> (play the level a level code holds),
+/// <c>--icons FOLDER</c> (write the program's icon as PNG files), <c>--version</c> and <c>--help</c>.
 /// </summary>
 internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, string? Scene = null)
 {
     /// <summary>The size came from the command line: it wins over the remembered one.</summary>
     public bool SizeGiven { get; init; }
 
-    public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png] [--perf FRAMES] [--scene NAME] [--level FILE] [--help]";
+    public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png] [--perf FRAMES] [--scene NAME] [--level FILE] [--code CODE] [--icons FOLDER] [--version] [--help]";
 
     public const string Help = Usage + """
 
@@ -29,18 +31,30 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
           --scene NAME          start in that scene of the build list (e.g. MainMenu, GameScene)
           --level FILE          play that level file in the game scene (checked first, as the
                                 level tool checks it); its win stores no progress
-          --help                print this and exit
+          --code CODE           play the level a level code holds (the pause panel shows the
+                                code of the level in play), as --level plays a file
+          --icons FOLDER        write the program's icon as icon-48.png, icon-128.png and
+                                icon-256.png into FOLDER (no display needed), and exit
+          -V, --version         print the version and exit
+          -h, --help            print this and exit
 
         In the window, F3 shows or hides a small readout of frames per second, frame time and memory,
         and F11 switches full screen. The window comes back where and as big as it was left.
         """;
 
+    /// <summary>What <c>--version</c> prints.</summary>
+    public static string Version => $"Sumweave {BuildVersion.Of(typeof(LaunchOptions).Assembly)}";
+
     /// <summary>Frames to measure for <c>--perf</c>, or null for a normal run.</summary>
     public int? PerfFrames { get; init; }
-    /// <summary>The level file of <c>--level</c>, read and checked, or null.</summary>
+    /// <summary>The level of <c>--level</c> or <c>--code</c>, read and checked, or null.</summary>
     public LevelData? Level { get; init; }
     /// <summary><c>--help</c>: print <see cref="Help"/> and exit 0.</summary>
     public bool ShowHelp { get; init; }
+    /// <summary><c>--version</c>: print the version and exit 0.</summary>
+    public bool ShowVersion { get; init; }
+    /// <summary>The folder of <c>--icons</c>, or null.</summary>
+    public string? IconsFolder { get; init; }
 
     /// <summary>The options, or null with <paramref name="error"/> saying which argument or value is wrong.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
@@ -50,12 +64,12 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
         for (int i = 0; i < args.Length; i++)
         {
             string name = args[i];
-            if (name == "--help")
+            if (name is "--help" or "-h" or "--version" or "-V")
             {
-                options = options with { ShowHelp = true };
+                options = name is "--help" or "-h" ? options with { ShowHelp = true } : options with { ShowVersion = true };
                 continue;
             }
-            if (name is not ("--size" or "--screenshot" or "--perf" or "--scene" or "--level"))
+            if (name is not ("--size" or "--screenshot" or "--perf" or "--scene" or "--level" or "--code" or "--icons"))
             {
                 error = $"Unexpected argument '{name}'. {Usage}";
                 return null;
@@ -71,11 +85,14 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
                 case "--screenshot":
                     options = options with { Screenshot = Path.GetFullPath(value) };
                     break;
+                case "--icons":
+                    options = options with { IconsFolder = Path.GetFullPath(value) };
+                    break;
                 case "--scene":
                     options = options with { Scene = value };
                     break;
-                case "--level":
-                    var level = ReadLevel(value, out error);
+                case "--level" or "--code":
+                    var level = ReadLevel(() => name == "--level" ? LevelFile.Load(value) : LevelCode.Read(value), out error);
                     if (level == null) return null;
                     options = options with { Level = level };
                     break;
@@ -94,13 +111,13 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
         return options.Level != null && options.Scene == null ? options with { Scene = GameScene.Name } : options;
     }
 
-    // The level tool's own message for a bad file: the file, row and token of every fault.
-    static LevelData? ReadLevel(string path, out string? error)
+    // The level tool's own message for a bad file or code: the file, row and token of every fault.
+    static LevelData? ReadLevel(Func<LevelData> read, out string? error)
     {
         error = null;
         try
         {
-            return LevelFile.Load(path);
+            return read();
         }
         catch (LevelFormatException e)
         {

@@ -14,6 +14,12 @@ if (launch.ShowHelp)
     Console.Out.WriteLine(LaunchOptions.Help);
     return 0;
 }
+if (launch.ShowVersion)
+{
+    Console.Out.WriteLine(LaunchOptions.Version);
+    return 0;
+}
+if (launch.IconsFolder != null) return IconFiles.Write(launch.IconsFolder, Console.Error);
 if (!DisplayCheck.CanOpenDisplay())
 {
     Console.Error.WriteLine(DisplayCheck.Message);

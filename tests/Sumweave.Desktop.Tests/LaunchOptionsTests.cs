@@ -1,3 +1,5 @@
+using Sumweave.Game.Puzzle.Levels;
+
 namespace Sumweave.Desktop.Tests;
 
 public class LaunchOptionsTests
@@ -27,7 +29,7 @@ public class LaunchOptionsTests
         var options = LaunchOptions.Parse([.. Split(scene), "--level", ShippedLevel("expert/expert-175.json")], out var error);
 
         Assert.Null(error);
-        Assert.Equal(("expert-175", 14), (options!.Level!.name, options.Level.Tray.Count));
+        Assert.Equal(("expert-175", 13), (options!.Level!.name, options.Level.Tray.Count));
         Assert.Equal(first, options.Scene);
     }
 
@@ -51,10 +53,32 @@ public class LaunchOptionsTests
         }
     }
 
+    static readonly string FirstCode = LevelCode.Of(LevelFile.Load(ShippedLevel("easy/easy-001.json")));
+
+    [Fact]
+    public void ALevelCodeIsReadAndPlaysInTheGameScene()
+    {
+        var options = LaunchOptions.Parse(["--code", FirstCode], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(("easy-001", "GameScene"), (options!.Level!.name, options.Scene));
+    }
+
+    [Theory]
+    [InlineData(true, "damaged or cut short")]
+    [InlineData(false, "not a Sumweave level code")]
+    public void ABadLevelCodeIsRefusedWithWhatIsWrong(bool cutShort, string fault)
+    {
+        Assert.Null(LaunchOptions.Parse(["--code", cutShort ? FirstCode[..^2] : "easy-001"], out var error));
+        Assert.StartsWith("level code: ", error);
+        Assert.Contains(fault, error);
+    }
+
     static string ShippedLevel(string name) => Path.Combine(AppContext.BaseDirectory, "content", "levels", name);
 
     [Theory]
     [InlineData("--level")]
+    [InlineData("--code")]
     [InlineData("--size")]
     [InlineData("--size 800")]
     [InlineData("--size 0x600")]
@@ -62,6 +86,8 @@ public class LaunchOptionsTests
     [InlineData("--screenshot")]
     [InlineData("--scene")]
     [InlineData("--fullscreen")]
+    [InlineData("-v")]
+    [InlineData("--icons")]
     public void BadCommandLinesSayWhatIsWrong(string line)
     {
         Assert.Null(LaunchOptions.Parse(Split(line), out var error));
@@ -72,6 +98,7 @@ public class LaunchOptionsTests
     [Theory]
     [InlineData("--perf 600", 600, false)]
     [InlineData("--help", null, true)]
+    [InlineData("-h", null, true)]
     [InlineData("--size 720x1280 --perf 5 --help", 5, true)]
     public void PerfAndHelp(string line, int? perfFrames, bool help)
     {
@@ -80,6 +107,21 @@ public class LaunchOptionsTests
         Assert.Null(error);
         Assert.Equal((perfFrames, help), (options!.PerfFrames, options.ShowHelp));
     }
+
+    [Theory]
+    [InlineData("--version", true, null)]
+    [InlineData("-V", true, null)]
+    [InlineData("--icons /tmp/icons", false, "/tmp/icons")]
+    public void VersionAndIcons(string line, bool version, string? icons)
+    {
+        var options = LaunchOptions.Parse(Split(line), out var error);
+
+        Assert.Null(error);
+        Assert.Equal((version, icons), (options!.ShowVersion, options.IconsFolder));
+    }
+
+    [Fact]
+    public void TheVersionIsThePlainVersionOfTheBuild() => Assert.Matches(@"^Sumweave \d+\.\d+\.\d+$", LaunchOptions.Version);
 
     [Theory]
     [InlineData("--size 10x", "'10x'", "--size")]
@@ -98,7 +140,7 @@ public class LaunchOptionsTests
     [Fact]
     public void TheHelpNamesEveryOption()
     {
-        foreach (var option in new[] { "--size", "--screenshot", "--perf", "--level", "--help", "F3" })
+        foreach (var option in new[] { "--size", "--screenshot", "--perf", "--level", "--code", "--icons", "--version", "-V", "--help", "-h", "F3" })
             Assert.Contains(option, LaunchOptions.Help);
     }
 

@@ -1,6 +1,6 @@
 using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Levels.Generating;
-using Sumweave.Levels.Solving;
+using Sumweave.Levels.Grading;
 
 namespace Sumweave.Levels.Tests;
 
@@ -19,6 +19,40 @@ public sealed class GeneratorTests
         Assert.Equal(File.ReadAllText(Path.Combine(Shipped, "catalogue.json")), Generate.Catalogue());
     }
 
+    // Golden boards: a change to the generator, its tables or its random numbers shows here first.
+    [Theory]
+    [InlineData("easy", ". . ?5 . .|. . + . .|3 + 4 = ?7|. . = . .|. . ?9 . .", "9 7 5")]
+    [InlineData("medium", "?2 + 7 = ?9 . .|. . . . + . .|. . 1 + ?11 = 12|. . . . = . .|. . . . ?20 . .", "2 11 9 20 10")]
+    [InlineData("expert", "?39 - ?32 = 7 . 8|- . . . . . +|?1 . . . ?27 . ?11|= . . . + . -|38 = 8 + ?6 x ?5|. . . . = . =|. . . . ?33 . ?14", "5 6 14 32 11 27 11 39 33 1")]
+    public void SeedOneGivesTheShippedFirstBoardOfAMode(string folder, string rows, string tray)
+    {
+        var profile = DifficultyTable.All.Single(p => p.folder == folder);
+
+        var first = LevelGenerator.Mode(profile, seed: 1, count: 1)[0];
+
+        Assert.Equal(rows, string.Join("|", first.rows.Select(row => string.Join(" ", row))));
+        Assert.Equal(tray, string.Join(" ", first.tray));
+    }
+
+    [Fact]
+    public void GenerateIntoAMissingFolderWritesTheWholeShippedCatalogueAndTutorialByteForByte()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "sumweave-generate-" + Guid.NewGuid().ToString("N"), "levels");
+        try
+        {
+            var code = new Checker(TextWriter.Null, TextWriter.Null).Run(["generate", "--seed", "1", "--out", folder]);
+
+            Assert.Equal(0, code);
+            var shipped = Directory.GetFiles(Shipped, "*.json", SearchOption.AllDirectories).Select(path => Path.GetRelativePath(Shipped, path)).Order().ToList();
+            Assert.Equal(shipped, Directory.GetFiles(folder, "*.json", SearchOption.AllDirectories).Select(path => Path.GetRelativePath(folder, path)).Order());
+            Assert.All(shipped, path => Assert.True(File.ReadAllText(Path.Combine(Shipped, path)) == File.ReadAllText(Path.Combine(folder, path)), $"{path} differs"));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(folder)!, recursive: true);
+        }
+    }
+
     [Fact]
     public void AnotherSeedGivesOtherLevels()
     {
@@ -29,7 +63,7 @@ public sealed class GeneratorTests
     }
 
     [Fact]
-    public void ShippedModesKeepTheirLimitsAndRiseInDifficulty()
+    public void ShippedModesKeepTheirLimitsAndGrowInSize()
     {
         var catalogue = LevelCatalogue.Load(LevelCatalogue.DefaultPath);
         var modes = new[] { catalogue.easy, catalogue.medium, catalogue.hard, catalogue.expert, catalogue.daily };
@@ -43,22 +77,53 @@ public sealed class GeneratorTests
                 Assert.True(level.rowCount <= profile.maxSide && level.columnCount <= profile.maxSide, $"{level.source} is too large");
                 Assert.True(level.Tray.Count <= profile.maxTiles, $"{level.source} has too many tiles");
             });
-            var scores = levels.Select(level => Difficulty.Of(level, Solver.Count(level))).ToList();
             if (profile == DifficultyTable.Daily)
                 continue; // the daily pool follows the week instead
-            Assert.True(scores.Take(20).Average() + 5 < scores.TakeLast(20).Average(), $"{profile.mode} does not rise");
-            // Gently: no level is far above the twenty that follow it.
-            for (int i = 0; i + 20 < scores.Count; i++)
-                Assert.True(scores[i] <= scores.Skip(i + 1).Take(20).Max() + LevelMaker.Tolerance, $"{levels[i].source} is a spike");
+            var sizes = levels.Select(level => level.AnswerCells.Count + level.Slabs.Count).ToList();
+            Assert.True(sizes.Take(20).Average() + 2 < sizes.TakeLast(20).Average(), $"{profile.mode} does not grow");
         }
     }
 
-    [Fact]
-    public void FirstProgressionLevelOffersAChoiceThatCanBeWrong()
+    // Share of a stretch of a mode's levels that need a "what if": at least, at most.
+    [Theory]
+    [InlineData("easy", 0, 100, 0.0, 0.0)]
+    [InlineData("easy", 200, 100, 0.05, 1.0)]
+    [InlineData("medium", 0, 200, 0.10, 1.0)]
+    [InlineData("hard", 0, 200, 0.30, 1.0)]
+    [InlineData("expert", 0, 200, 0.50, 1.0)]
+    public void ShippedModesNeedAWhatIfAsOftenAsTheyAim(string mode, int skip, int take, double least, double most)
     {
-        var first = LevelCatalogue.Load(LevelCatalogue.DefaultPath).easy[0];
+        var levels = Mode(mode).Skip(skip).Take(take).ToList();
 
-        Assert.Equal(1, Solver.Count(first).solutions);
-        Assert.True(first.Tray.Distinct().Count() >= 2, "the first level must not be solvable by dropping tiles anywhere");
+        double share = levels.Count(level => Grader.Grade(level).needsWhatIf) / (double)levels.Count;
+
+        Assert.InRange(share, least, most);
+    }
+
+    [Fact]
+    public void ProgressionStartsWithChoicesToMake()
+    {
+        var easy = Mode("easy");
+
+        Assert.True(easy.Take(50).Count(level => level.Tray.Count == 2) <= 5, "too many two-tile levels early on");
+        Assert.Contains(easy.Take(10), level => level.Slabs.Count >= 2 && level.Tray.Count > level.AnswerCells.Count);
+        Assert.True(easy[0].Tray.Distinct().Count() >= 2, "the first level must not be solvable by dropping tiles anywhere");
+    }
+
+    [Fact]
+    public void NoShippedLevelRepeatsAnotherAndNoModeRepeatsAnEquationTooOften()
+    {
+        var catalogue = LevelCatalogue.Load(LevelCatalogue.DefaultPath);
+        var modes = new[] { catalogue.easy, catalogue.medium, catalogue.hard, catalogue.expert, catalogue.daily };
+
+        var all = modes.SelectMany(mode => mode).Append(catalogue.tutorial!).ToList();
+        Assert.Equal(all.Count, all.Select(LevelSignature.Of).Distinct().Count());
+        Assert.All(modes, mode => Assert.Empty(EquationRepeats.Over(mode)));
+    }
+
+    private static IReadOnlyList<LevelData> Mode(string folder)
+    {
+        var catalogue = LevelCatalogue.Load(LevelCatalogue.DefaultPath);
+        return folder switch { "easy" => catalogue.easy, "medium" => catalogue.medium, "hard" => catalogue.hard, _ => catalogue.expert };
     }
 }

@@ -5,14 +5,18 @@ using Sumweave.Engine.Storage;
 namespace Sumweave.Desktop.Rendering;
 
 /// <summary>
-/// Finds the game's TrueType font (DejaVu Sans Bold): first where the usual Linux distributions keep
-/// it, then the path found on an earlier run (kept in the data folder), and only then through
-/// fontconfig's <c>fc-match</c>, whose answer is kept for next time. A child process costs more than
-/// 100 ms of start-up, so it is the last resort.
+/// Finds the game's TrueType font (DejaVu Sans Bold): first the copy a release folder carries beside
+/// the program (<c>fonts/</c>), then where the usual Linux distributions keep it, then the path found
+/// on an earlier run (kept in the data folder), and only then through fontconfig's <c>fc-match</c>,
+/// whose answer is kept for next time. A child process costs more than 100 ms of start-up, so it is
+/// the last resort. <c>SUMWEAVE_NO_SYSTEM_FONTS=1</c> leaves out all but the program's own copy, so a
+/// test can see how a machine without the font fares.
 /// </summary>
 internal static class FontLocator
 {
     public const string CacheFile = "font-path.txt";
+    public const string BundledPath = "fonts/DejaVuSans-Bold.ttf";
+    public const string NoSystemFontsVariable = "SUMWEAVE_NO_SYSTEM_FONTS";
 
     static readonly string[] KnownPaths =
     [
@@ -24,8 +28,15 @@ internal static class FontLocator
     ];
 
     /// <summary>The font file, or null when none is found.</summary>
-    public static string? Find()
+    public static string? Find() =>
+        Find(AppContext.BaseDirectory, Environment.GetEnvironmentVariable(NoSystemFontsVariable) != "1");
+
+    /// <summary>The font beside the program in <paramref name="programFolder"/>, else (when <paramref name="system"/>) the system's.</summary>
+    public static string? Find(string programFolder, bool system)
     {
+        var bundled = Path.Combine(programFolder, BundledPath);
+        if (File.Exists(bundled)) return bundled;
+        if (!system) return null;
         foreach (var path in KnownPaths)
             if (File.Exists(path)) return path;
         var cache = CachePath();

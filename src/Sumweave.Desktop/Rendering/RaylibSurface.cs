@@ -45,7 +45,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         if (!ownFont)
         {
             Log.Warning(fontPath == null
-                ? "DejaVu Sans Bold not found through fontconfig (fc-match); using raylib's built-in font"
+                ? "DejaVu Sans Bold not found beside the program, nor on the system (fontconfig's fc-match); using raylib's built-in font"
                 : $"Font {fontPath} could not be loaded; using raylib's built-in font");
             font = GetFontDefault();
         }

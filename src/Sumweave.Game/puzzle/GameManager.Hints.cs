@@ -49,10 +49,10 @@ public sealed partial class GameManager
 
     public void TestWinBtn() => GameWin();
 
-    /// <summary>Opens the share sheet; the first share pays a hint, whether or not it is carried out.</summary>
+    /// <summary>Opens the share sheet with a link that carries the level's code; the first share pays a hint, whether or not it is carried out.</summary>
     public void OnClick_Sharing()
     {
-        ShareSheet.Share(GameLink, ShareTitle, ShareText);
+        ShareSheet.Share(ShareLinkWithCode, ShareTitle, ShareText);
         if (Prefs.GetInt(PrefKeys.IsShareHintAllowed, 0) == 0) HintShare();
     }
 

@@ -138,6 +138,7 @@ public sealed partial class GameManager : Behaviour
         var level = ChooseLevel();
         if (level == null) return;
         lvlObj = Instantiate(level.prefab, lvlSpawnerObj);
+        ShowLevelCode(level);
     }
 
     // The stored index picks the level; one outside its array (a damaged or older store) plays index 0.

@@ -10,12 +10,13 @@ internal static class GamePanels
     /// <summary>The pause panel; returns what the top bar's pause button does.</summary>
     public static Action Pause(GameManager gm)
     {
-        var (panel, card, top) = Ui.Sheet("Pause panel", 640, "Paused");
+        var (panel, card, top) = Ui.Sheet("Pause panel", 640 + LevelCodeRow.Height, "Paused");
         var t = card.transform;
         Ui.Lines(t, top + 180, "The board's numbers hide", "while the game rests.");
         Ui.Button(t, "Resume", 540, top + 380, 520, 130, Palette.Primary, "play", "Resume", gm.ClickOnPauseBtn);
         Ui.Button(t, "Restart", 540, top + 530, 520, 120, Palette.Secondary, "back", "Restart level",
             gm.ClickOnReplayBtn, Palette.Ink);
+        LevelCodeRow.Add(t, top + 640, gm);
         gm.pausePanelObj = panel;
         return MenuParts.PopOnOpen(card, gm.ClickOnPauseBtn);
     }

@@ -86,12 +86,16 @@ internal sealed class DesktopProgram : IDisposable
     {
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         string framework = here.Name, configuration = here.Parent!.Name;
+        var dll = Path.Combine(RepositoryFolder(), "src", "Sumweave.Desktop", "bin", configuration, framework, "Sumweave.Desktop.dll");
+        return File.Exists(dll) ? dll : throw new FileNotFoundException($"Build the desktop program first: {dll} is missing");
+    }
+
+    /// <summary>The repository these tests were built in: the folder of Sumweave.slnx above them.</summary>
+    public static string RepositoryFolder()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         for (var dir = here; dir != null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "Sumweave.slnx"))) continue;
-            var dll = Path.Combine(dir.FullName, "src", "Sumweave.Desktop", "bin", configuration, framework, "Sumweave.Desktop.dll");
-            return File.Exists(dll) ? dll : throw new FileNotFoundException($"Build the desktop program first: {dll} is missing");
-        }
+            if (File.Exists(Path.Combine(dir.FullName, "Sumweave.slnx"))) return dir.FullName;
         throw new DirectoryNotFoundException($"No Sumweave.slnx above {here.FullName}");
     }
 

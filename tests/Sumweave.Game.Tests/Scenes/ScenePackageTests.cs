@@ -3,6 +3,7 @@ using Sumweave.Game.Platform.Haptic;
 using Sumweave.Game.Platform.Ranking;
 using Sumweave.Game.Platform.Share;
 using Sumweave.Game.Presentation;
+using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Game.Presentation.Sounds;
 using Sumweave.Game.Scenes;
 
@@ -46,13 +47,14 @@ public sealed class ScenePackageTests
     }
 
     [Fact]
-    public void SharingOpensTheSheetWithTheGameLinkAndTitle()
+    public void SharingOpensTheSheetWithTheGameLinkCarryingTheLevelCodeAndTheTitle()
     {
         var (game, packages) = Start();
         using var _ = game;
         game.Win();
         game.Tap("Share");
-        Assert.Contains($"share {GameScene.ShareLink} Sumweave", packages.calls);
+        var code = LevelCode.Of(LevelCatalogue.Load(LevelCatalogue.DefaultPath).easy[0]);
+        Assert.Contains($"share {GameScene.ShareLink}?code={code} Sumweave", packages.calls);
     }
 
     [Fact]

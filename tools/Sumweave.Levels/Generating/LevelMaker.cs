@@ -1,4 +1,5 @@
 using Sumweave.Game.Puzzle.Levels;
+using Sumweave.Levels.Grading;
 using Sumweave.Levels.Solving;
 
 namespace Sumweave.Levels.Generating;
@@ -6,43 +7,58 @@ namespace Sumweave.Levels.Generating;
 /// <summary>
 /// Makes one level: a crossword of true equations first, then gaps. Numbers are turned into gaps in
 /// shuffled order, each kept only while the solver still finds exactly one solution; then a few spare
-/// tiles that must not open a second one. Candidates are made until one's measured difficulty is near
-/// the target; attempts and candidates are bounded.
+/// tiles that must not open a second one. Candidates are made until one is new (its solved board and
+/// no equation seen too often) and needs a "what if" exactly when asked to; attempts and candidates
+/// are bounded.
 /// </summary>
 public static class LevelMaker
 {
     private const int Attempts = 200;
-    private const int Candidates = 12;
 
-    /// <summary>How far from its target a level's difficulty may be.</summary>
-    public const int Tolerance = 2;
+    // A "what if" is rare among Progression's small boards and turns up in about one Legend candidate
+    // of eight; past this many candidates the first new one that needs none is taken.
+    private const int Candidates = 240;
     private const int GrowthTries = 60;
 
     /// <summary>
-    /// A level whose measured difficulty is within <see cref="Tolerance"/> of <paramref name="target"/>,
-    /// or the closest of a bounded number of candidates; never one already in <paramref name="seen"/>.
+    /// A new level that needs a "what if" when <paramref name="whatIf"/> says so and none otherwise,
+    /// or, when no such level turns up, the first new one that needs none. It is never one in
+    /// <paramref name="seen"/> (solved boards, <see cref="LevelSignature"/>) and never makes an
+    /// equation stand more than <see cref="EquationRepeats.MostTimes"/> times in <paramref name="equations"/>;
+    /// both are updated.
     /// </summary>
-    public static GeneratedLevel Make(Profile profile, double t, int target, ContentRng rng, ISet<string> seen)
+    public static GeneratedLevel Make(Profile profile, double t, bool whatIf, ContentRng rng, ISet<string> seen, Dictionary<string, int> equations)
     {
         var bank = EquationBank.For(profile, t);
-        GeneratedLevel? best = null;
-        string? bestSignature = null;
-        for (int candidate = 0; candidate < Candidates; candidate++)
+        (GeneratedLevel level, LevelData data)? fallback = null;
+        for (int candidate = 0; candidate < Candidates || fallback == null; candidate++)
         {
-            var (level, signature) = Candidate(profile, t, rng, bank);
-            if (seen.Contains(signature) || (best != null && Math.Abs(level.difficulty - target) >= Math.Abs(best.difficulty - target)))
+            if (candidate == Candidates * 4)
+                throw new InvalidOperationException($"no new {profile.mode} level in {candidate} candidates at t = {t:0.00}");
+            var (level, data) = Candidate(profile, t, rng, bank);
+            if (seen.Contains(LevelSignature.Of(data)) || data.Slabs.Any(slab => equations.GetValueOrDefault(slab.solvedText) >= EquationRepeats.MostTimes)
+                || data.Slabs.Select(slab => slab.solvedText).Distinct().Count() < data.Slabs.Count)
                 continue;
-            (best, bestSignature) = (level, signature);
-            if (Math.Abs(level.difficulty - target) <= Tolerance)
+            bool needs = level.grade >= Technique.WhatIf;
+            if (needs == whatIf)
+                return Keep(level, data, seen, equations);
+            if (!needs)
+                fallback ??= (level, data);
+            if (candidate >= Candidates && fallback != null)
                 break;
         }
-        if (best == null)
-            throw new InvalidOperationException($"no new {profile.mode} level in {Candidates} candidates at t = {t:0.00}");
-        seen.Add(bestSignature!);
-        return best;
+        return Keep(fallback!.Value.level, fallback.Value.data, seen, equations);
     }
 
-    private static (GeneratedLevel level, string signature) Candidate(Profile profile, double t, ContentRng rng, EquationBank bank)
+    private static GeneratedLevel Keep(GeneratedLevel level, LevelData data, ISet<string> seen, Dictionary<string, int> equations)
+    {
+        seen.Add(LevelSignature.Of(data));
+        foreach (var slab in data.Slabs)
+            equations[slab.solvedText] = equations.GetValueOrDefault(slab.solvedText) + 1;
+        return level;
+    }
+
+    private static (GeneratedLevel level, LevelData data) Candidate(Profile profile, double t, ContentRng rng, EquationBank bank)
     {
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
@@ -63,7 +79,8 @@ public static class LevelMaker
             var result = Solver.Count(level);
             if (result.solutions != 1 || !result.complete)
                 throw new InvalidOperationException("a generated level lost its unique solution");
-            return (new GeneratedLevel(rows, tray, Difficulty.Of(level, result)), LevelSignature.Of(level));
+            var grade = Grader.Grade(level).grade;
+            return (new GeneratedLevel(rows, tray, grade, Difficulty.Of(level, grade)), level);
         }
         throw new InvalidOperationException($"no {profile.mode} level after {Attempts} attempts at t = {t:0.00}");
     }

@@ -12,8 +12,10 @@ public readonly record struct Ramp(double first, double last)
 /// How one mode's levels are made. <paramref name="operators"/> are those of two-number equations
 /// (a op b = c); <paramref name="longShare"/> of the equations have three numbers and two operators
 /// (a op b op c = d, precedence included) with numbers up to <paramref name="longOperand"/>;
-/// <paramref name="flipShare"/> of them stand the other way round (c = a op b). <paramref name="difficulty"/>
-/// is the measured difficulty (<see cref="Solving.Difficulty"/>) the levels aim at.
+/// <paramref name="flipShare"/> of them stand the other way round (c = a op b). <paramref name="equations"/>,
+/// <paramref name="blanks"/> (gaps) and <paramref name="decoys"/> (spare tiles) set the size;
+/// <paramref name="whatIfShare"/> is the share of levels that need a "what if"
+/// (<see cref="Grading.Technique.WhatIf"/>) at each point, none where it is 0 or less.
 /// </summary>
 public sealed record Profile(
     string mode,
@@ -30,4 +32,4 @@ public sealed record Profile(
     Ramp decoys,
     int maxSide,
     int maxTiles,
-    Ramp difficulty);
+    Ramp whatIfShare);

@@ -1,14 +1,18 @@
 using Sumweave.Game.Puzzle.Levels;
+using Sumweave.Levels.Grading;
 
 namespace Sumweave.Levels.Solving;
 
 /// <summary>
-/// A level's measured difficulty: ten times the base-10 logarithm of the solver's effort (how much the
-/// tiles branch before the equations pin them down), plus one per gap and one per equation to read.
-/// A lone sum with two gaps scores 9; a full Legend board 50 and more.
+/// A level's difficulty as shown by the tool: its grade first, its size second. Ten per grade step
+/// (<see cref="Technique"/>), plus half the gaps and equations up to 9, so any level of a higher grade
+/// scores above every level of a lower one: a lone sum with two gaps is 21, a large "what if" board 59.
 /// </summary>
 public static class Difficulty
 {
-    public static int Of(LevelData level, SolverResult result) =>
-        (int)Math.Round(10 * Math.Log10(Math.Max(1, result.effort))) + level.AnswerCells.Count + level.Slabs.Count;
+    public static int Of(LevelData level, Technique grade) =>
+        10 * (int)grade + Size(level);
+
+    /// <summary>Half the gaps and equations, at most 9.</summary>
+    public static int Size(LevelData level) => Math.Min(9, (level.AnswerCells.Count + level.Slabs.Count) / 2);
 }

@@ -13,11 +13,11 @@ public static class LinkCopiedNote
     public const float HoldSeconds = 1.2f;
     public const float FadeOutSeconds = 0.3f;
 
-    /// <summary>Shows the note over everything in the scene; it removes itself.</summary>
-    public static GameObject Show()
+    /// <summary>Shows the note (<see cref="Caption"/> unless told otherwise) over everything in the scene; it removes itself.</summary>
+    public static GameObject Show(string caption = Caption)
     {
         var pill = Ui.Panel(null, "Link copied note", 540, 1520, 460, 104, Palette.Ink, Sprites.Button);
-        var label = Ui.Label(pill.transform, "Caption", Caption, 540, 1520, 400, 64, 40, Palette.Paper);
+        var label = Ui.Label(pill.transform, "Caption", caption, 540, 1520, 400, 64, 40, Palette.Paper);
         void Alpha(float a)
         {
             pill.color = pill.color.WithAlpha(0.92f * a);
