@@ -17,10 +17,10 @@ internal sealed class DesktopHost : GameHost
     RaylibOffscreenRenderer? offscreen;
     RaylibSurface? surface;
 
-    /// <summary>A host playing through <paramref name="sound"/>, which it disposes with itself.</summary>
-    public DesktopHost(RaylibAudioOutput sound, bool verbose = false) : this(new List<string>(), sound, verbose) { }
+    /// <summary>A host on <paramref name="canvas"/> playing through <paramref name="sound"/>, which it disposes with itself.</summary>
+    public DesktopHost(RaylibAudioOutput sound, Engine.Platform.CanvasSize canvas, bool verbose = false) : this(new List<string>(), sound, canvas, verbose) { }
 
-    DesktopHost(List<string> early, RaylibAudioOutput sound, bool verbose) : base(DesktopOptions.Create(early, verbose))
+    DesktopHost(List<string> early, RaylibAudioOutput sound, Engine.Platform.CanvasSize canvas, bool verbose) : base(DesktopOptions.Create(early, canvas, verbose))
     {
         foreach (var warning in early) Log.Warning(warning);
         if (!sound.Ready) Log.Warning(RaylibAudioOutput.NoDeviceWarning);

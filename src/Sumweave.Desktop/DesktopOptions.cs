@@ -13,7 +13,7 @@ internal static class DesktopOptions
     /// The options; warnings raised before the host exists (a damaged preference file) are kept in
     /// <paramref name="early"/> for the host to log once it runs.
     /// </summary>
-    public static HostOptions Create(List<string> early, bool verbose)
+    public static HostOptions Create(List<string> early, CanvasSize canvas, bool verbose)
     {
         var folder = Folder(early);
         Sumweave.Game.Platform.AdPlatform.NetworkSettingsPath = folder == null ? null : Path.Combine(folder, Sumweave.Game.Platform.AdNetworkSettings.FileName);
@@ -34,6 +34,7 @@ internal static class DesktopOptions
             LogFile = folder == null ? null : Path.Combine(folder, "sumweave.log"),
             DataFolder = folder,
             System = Machine(),
+            Canvas = canvas,
         };
     }
 

@@ -30,7 +30,7 @@ using var signals = new StopSignals();
 if (launch.LevelWarning != null) Console.Error.WriteLine($"Warning: {launch.LevelWarning}");
 if (launch.Level != null) ShippedLevels.PlayOnly(launch.Level);
 // Font, shapes, levels and the game's first frame are made ready on other threads while the window opens.
-var startup = StartupWork.Begin(launch.Scene, launch.Verbose);
+var startup = StartupWork.Begin(launch.Scene, launch.Width, launch.Height, launch.Verbose);
 StartupTimes.Mark("options, display check and sound device");
 
 // A screenshot or perf run is the same wherever it runs: no remembered placement.

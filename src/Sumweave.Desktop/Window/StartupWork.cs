@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using System.Text.Json;
 using Sumweave.Desktop.Audio;
 using Sumweave.Desktop.Rendering;
+using Sumweave.Engine.Platform;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Scenes;
 using Sumweave.Game.Platform;
@@ -27,7 +28,7 @@ internal sealed class StartupWork
     Task<(byte[] Pixels, int Levels)>? disc;
     readonly Task<DesktopHost> game;
 
-    StartupWork(RaylibAudioOutput sound, string? scene, bool verbose)
+    StartupWork(RaylibAudioOutput sound, string? scene, CanvasSize canvas, bool verbose)
     {
         font = Task.Run(() =>
         {
@@ -38,20 +39,20 @@ internal sealed class StartupWork
         Task.Run(ShippedLevels.Preload);
         Task.Run(PreloadSoftwareGl);
         Task.Run(PrepareSettingsJson);
-        game = Task.Run(() => StartGame(sound, scene, verbose));
+        game = Task.Run(() => StartGame(sound, scene, canvas, verbose));
     }
 
     /// <summary>
-    /// Starts the work, the game in the named scene (null: the build list's first); call once the display
-    /// has been checked, on the thread that will open the window.
+    /// Starts the work, the game in the named scene (null: the build list's first) on the canvas for a
+    /// window of the size asked for; call once the display has been checked, on the thread that will open the window.
     /// </summary>
-    public static StartupWork Begin(string? scene, bool verbose = false) =>
+    public static StartupWork Begin(string? scene, int windowWidth, int windowHeight, bool verbose = false) =>
         // The sound device first, before any other thread uses raylib (opening it changes raylib's log level).
-        new(new RaylibAudioOutput(), scene, verbose);
+        new(new RaylibAudioOutput(), scene, CanvasSize.ForWindow(windowWidth, windowHeight), verbose);
 
-    static DesktopHost StartGame(RaylibAudioOutput sound, string? scene, bool verbose)
+    static DesktopHost StartGame(RaylibAudioOutput sound, string? scene, CanvasSize canvas, bool verbose)
     {
-        var host = new DesktopHost(sound, verbose);
+        var host = new DesktopHost(sound, canvas, verbose);
         BuildList.Register(host);
         if (scene != null) SceneManager.LoadScene(scene);
         else SceneManager.LoadScene(0);

@@ -194,7 +194,7 @@ public sealed class EventSystem
     }
 
     static Vector3 DefaultWorld(Vector2 p) =>
-        new((p.X - Platform.Screen.width / 2f) / 108f, (Platform.Screen.height / 2f - p.Y) / 108f, 0);
+        new((p.X - Platform.Screen.width / 2f) / Platform.Screen.pixelsPerUnit, (Platform.Screen.height / 2f - p.Y) / Platform.Screen.pixelsPerUnit, 0);
 
     static bool Contains(Transform t, Vector2 world)
     {

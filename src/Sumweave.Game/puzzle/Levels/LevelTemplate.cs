@@ -109,7 +109,7 @@ public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry 
         var grid = container.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(side, side);
         grid.spacing = pitch - side;
-        grid.columns = BoardGeometry.TrayColumns;
+        grid.columns = geometry.trayColumns;
 
         var cells = new GameObject[data.trayCells];
         var tiles = new GameObject[data.Tray.Count];
@@ -139,6 +139,7 @@ public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry 
         item.dragItemLayer = LayerMask.Of(BoardTags.DropLayer);
         item.detectionSize = new Vector2(2 * BoardGeometry.DropReach, 2 * BoardGeometry.DropReach);
         Label(tile.transform, number, side);
+        if (look.marks != null) Presentation.AnswerMark.Add(tile, side, look.marks);
         return tile;
     }
 
