@@ -17,10 +17,11 @@ internal static class KeyboardInput
     public static void Feed(Keyboard keyboard, List<KeyboardKey> windowKeys)
     {
         bool shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
+        bool ctrl = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);
         int k;
         while ((k = GetKeyPressed()) != 0)
         {
-            if (Map((KeyboardKey)k) is { } key) keyboard.Queue(key, shift);
+            if (Map((KeyboardKey)k) is { } key) keyboard.Queue(key, shift, ctrl);
             else windowKeys.Add((KeyboardKey)k);
         }
         int c;
@@ -42,6 +43,8 @@ internal static class KeyboardInput
         KeyboardKey.Right => Key.Right,
         KeyboardKey.H => Key.H,
         KeyboardKey.S => Key.S,
+        KeyboardKey.Y => Key.Y,
+        KeyboardKey.Z => Key.Z,
         _ => null,
     };
 }

@@ -52,6 +52,22 @@ public sealed class EventSystem
     /// <summary>The pointer went down this frame.</summary>
     public bool pressedThisFrame { get; private set; }
 
+    /// <summary>The object that took the press of the gesture in progress, or null between gestures.</summary>
+    public GameObject? pressTarget => data != null ? pressHandler ?? dragHandler : null;
+
+    /// <summary>The gesture in progress has become a drag.</summary>
+    public bool dragging => data?.dragging == true;
+
+    /// <summary>
+    /// Forgets the gesture in progress: its later moves and its release reach nobody (something opened
+    /// over what it was pressing). The next press starts a new gesture.
+    /// </summary>
+    public void CancelGesture()
+    {
+        data = null;
+        pressHandler = clickHandler = dragHandler = null;
+    }
+
     internal void Process()
     {
         pressedThisFrame = false;

@@ -111,9 +111,9 @@ public sealed class HeadlessHost : GameHost
     }
 
     /// <summary>Presses a key (with Shift when <paramref name="shift"/>) and runs a frame.</summary>
-    public void PressKey(Input.Key key, bool shift = false)
+    public void PressKey(Input.Key key, bool shift = false, bool ctrl = false)
     {
-        Keyboard.Queue(key, shift);
+        Keyboard.Queue(key, shift, ctrl);
         Step();
     }
 

@@ -41,6 +41,7 @@ public sealed partial class GameManager
             ShowTutorial();
             return;
         }
+        ForgetBoard();
         SettleTiles();
         ScreenShot.SaveTextureScreen(SnapshotWidth, SnapshotHeight, screenshotCam);
         StartCoroutine(SetGameover1Image());
@@ -50,6 +51,7 @@ public sealed partial class GameManager
             AdController.instance!.my_RequestFor_InterstitilAd();
         isWon = true;
         if (hintBtn != null) hintBtn.interactable = false;
+        RefreshUndoBtn();
         if (VibrationOn) Haptics.LightImpact();
         SettingWinStats();
         if (!PlaysLevelFile) SetLvlIndex();

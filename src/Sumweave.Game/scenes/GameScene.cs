@@ -9,8 +9,8 @@ namespace Sumweave.Game.Scenes;
 
 /// <summary>
 /// The game scene (portrait canvas px): top bar 0-190 (back; mode, level and stopwatch; pause, settings),
-/// the board 210-1260 and tray 1290-1590 under the level spawner, the bottom bar 1610-1760 (hint,
-/// sort), 1770-1920 left free for the banner; then the panels, which open between the two bars. A
+/// the board 210-1260 and tray 1290-1590 under the level spawner, the bottom bar 1610-1760 (undo,
+/// hint, sort), 1770-1920 left free for the banner; then the panels, which open between the two bars. A
 /// landscape canvas places the same objects after <see cref="GameLayout.Landscape"/>.
 /// </summary>
 public static class GameScene
@@ -87,6 +87,7 @@ public static class GameScene
         gm.pausedImg = Sprites.Icon("play");
         gm.unPausedImg = Sprites.Icon("pause");
         gm.gameObject.AddComponent<BoardKeyboard>();
+        gm.gameObject.AddComponent<DragGuard>();
         return gm;
     }
 
@@ -116,17 +117,17 @@ public static class GameScene
     static void BottomBar(GameManager gm, GameLayout layout)
     {
         var bottom = new GameObject("Bottom bar");
-        var (h, s) = (layout.hint, layout.sort);
-        gm.hintBtn = Ui.Button(bottom.transform, "Hint", h.X + h.Width / 2f, h.Y + h.Height / 2f, h.Width, h.Height, Palette.Primary, "hint", "Hint",
-            gm.ClickOnHintBtn);
+        Button Place(System.Drawing.RectangleF r, string name, Color color, Action onClick, Color? ink = null) =>
+            Ui.Button(bottom.transform, name, r.X + r.Width / 2f, r.Y + r.Height / 2f, r.Width, r.Height, color, name.ToLowerInvariant(), name, onClick, ink);
+        gm.undoBtn = Place(layout.undo, "Undo", Palette.Secondary, gm.ClickOnUndoBtn, Palette.Ink);
+        gm.hintBtn = Place(layout.hint, "Hint", Palette.Primary, gm.ClickOnHintBtn);
         // The badge sits on the button's top-right corner.
-        float bx = h.Right - 22, by = h.Top + 12;
+        float bx = layout.hint.Right - 22, by = layout.hint.Top + 12;
         var (counter, count) = Ui.Badge(gm.hintBtn.transform, "Hint count", bx, by, Palette.Accent);
         gm.hintGameCounterObj = counter;
         gm.hintGameTxt = count;
         gm.hintGameRewardIconObj = Ui.AdvertBadge(gm.hintBtn.transform, "Hint advert", bx, by);
-        gm.sortBtn = Ui.Button(bottom.transform, "Sort", s.X + s.Width / 2f, s.Y + s.Height / 2f, s.Width, s.Height, Palette.Secondary, "sort", "Sort",
-            gm.ClickOnSortBtn, Palette.Ink);
+        gm.sortBtn = Place(layout.sort, "Sort", Palette.Secondary, gm.ClickOnSortBtn, Palette.Ink);
     }
 
     // Over the board and the bottom bar: after a win the board takes no more input, but back, pause and settings do.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Physics;
 using Sumweave.Engine.UI;
+using Sumweave.Game.Puzzle.Board;
 
 namespace Sumweave.Game.Puzzle.Levels;
 
@@ -45,6 +46,9 @@ public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry 
         controller.answerHolder = trayCells;
         controller.ansItems = tiles;
         controller.levelSlabs = slabs;
+        for (int i = 0; i < slabs.Length; i++) slabs[i].line = i;
+        var places = controller.answerSlotObjs.Concat(trayCells.Select(c => c.GetComponent<Slot>()!)).ToArray();
+        controller.board = new BoardView(BoardModel.Of(data), places, tiles.Select(t => t.GetComponent<DraggableItem>()!).ToArray());
         if (withHand) TutorialHand.Build(root.transform, controller, look, geometry, side);
         return root;
     }
