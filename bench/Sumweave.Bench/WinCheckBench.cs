@@ -41,6 +41,9 @@ public class WinCheckBench
         {
             var tile = free.First(t => t.transform.GetChild(0).GetComponent<Engine.UI.Text>()!.text == slot.correctAnswer);
             free.Remove(tile);
+            var item = tile.GetComponent<DraggableItem>()!;
+            level.board!.Lift(item);
+            level.board.DropOn(item, slot.place);
             tile.transform.SetParent(slot.transform, false);
         }
         var first = level.answerSlotObjs[0];

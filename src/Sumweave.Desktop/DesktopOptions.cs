@@ -14,7 +14,7 @@ internal static class DesktopOptions
     /// <paramref name="early"/> for the host to log once it runs. <paramref name="prefs"/> replaces the
     /// preference file (a walk keeps its progress in memory).
     /// </summary>
-    public static HostOptions Create(List<string> early, bool verbose, IPreferenceStore? prefs = null)
+    public static HostOptions Create(List<string> early, CanvasSize canvas, bool verbose, IPreferenceStore? prefs = null)
     {
         var folder = Folder(early);
         Sumweave.Game.Platform.AdPlatform.NetworkSettingsPath = folder == null ? null : Path.Combine(folder, Sumweave.Game.Platform.AdNetworkSettings.FileName);
@@ -35,6 +35,7 @@ internal static class DesktopOptions
             LogFile = folder == null ? null : Path.Combine(folder, "sumweave.log"),
             DataFolder = folder,
             System = Machine(),
+            Canvas = canvas,
         };
     }
 

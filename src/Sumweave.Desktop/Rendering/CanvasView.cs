@@ -11,10 +11,8 @@ namespace Sumweave.Desktop.Rendering;
 /// </summary>
 internal readonly struct CanvasView(Camera? camera)
 {
-    public const float DefaultPixelsPerUnit = 108f;
-
     /// <summary>Canvas pixels per world unit.</summary>
-    public float PixelsPerUnit => camera?.PixelsPerUnit ?? DefaultPixelsPerUnit;
+    public float PixelsPerUnit => camera?.PixelsPerUnit ?? Screen.pixelsPerUnit;
 
     public Vector2 ToCanvas(Vector3 world)
     {
@@ -23,7 +21,7 @@ internal readonly struct CanvasView(Camera? camera)
             var p = camera.WorldToScreenPoint(world);
             return new Vector2(p.X, p.Y);
         }
-        return new Vector2(Screen.width / 2f + world.X * DefaultPixelsPerUnit, Screen.height / 2f - world.Y * DefaultPixelsPerUnit);
+        return new Vector2(Screen.width / 2f + world.X * Screen.pixelsPerUnit, Screen.height / 2f - world.Y * Screen.pixelsPerUnit);
     }
 
     /// <summary>The object's rectangle: size times world scale, centred on its position, turned by its rotation.</summary>

@@ -51,7 +51,7 @@ internal sealed class SceneRenderer
             var image = obj.GetComponent<Image>();
             if (image != null && image.isActiveAndEnabled && image.color.a > 0) DrawImage(image, view);
             var label = obj.GetComponent<Text>();
-            if (label != null && label.isActiveAndEnabled && label.color.a > 0 && label.text.Length > 0) QueueLabel(label, view);
+            if (label != null && label.isActiveAndEnabled && label.color.a > 0 && label.text.Length > 0) QueueLabel(label, view, host.TextScale);
         }
         labels.Flush();
         objects.Clear();
@@ -102,11 +102,11 @@ internal sealed class SceneRenderer
         }
     }
 
-    void QueueLabel(Text label, CanvasView view)
+    void QueueLabel(Text label, CanvasView view, float textScale)
     {
         var rect = view.Place(label.transform);
         string shown = DisplayText.Of(label.text, font.HasSigns);
-        float size = label.fontSize * MathF.Abs(label.transform.lossyScale.Y) * view.PixelsPerUnit;
+        float size = label.LetterHeight(textScale) * MathF.Abs(label.transform.lossyScale.Y) * view.PixelsPerUnit;
         if (size < 1) return;
         var measured = font.Measure(shown, size);
         if (label.shrinkToFit && measured.X > rect.Size.X && rect.Size.X > 0)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Sumweave.Engine.Diagnostics;
+using Sumweave.Engine.Platform;
 
 namespace Sumweave.Desktop.Window;
 
@@ -60,6 +61,8 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
             double elapsed = Stopwatch.GetElapsedTime(last, start).TotalSeconds;
             last = start;
             counters.Begin();
+            // A window turned across square (or restored to another shape than asked for) lays the game out again.
+            if (window.Width > 0 && window.Height > 0) host.SetCanvas(CanvasSize.ForWindow(window.Width, window.Height));
             if (!uncapped)
             {
                 window.FollowTargetFrameRate();

@@ -18,12 +18,13 @@ internal static class KeyboardInput
     public static bool Feed(Keyboard keyboard, List<KeyboardKey> windowKeys)
     {
         bool shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
+        bool ctrl = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);
         bool any = false;
         int k;
         while ((k = GetKeyPressed()) != 0)
         {
             any = true;
-            if (Map((KeyboardKey)k) is { } key) keyboard.Queue(key, shift);
+            if (Map((KeyboardKey)k) is { } key) keyboard.Queue(key, shift, ctrl);
             else windowKeys.Add((KeyboardKey)k);
         }
         int c;
@@ -49,6 +50,8 @@ internal static class KeyboardInput
         KeyboardKey.Right => Key.Right,
         KeyboardKey.H => Key.H,
         KeyboardKey.S => Key.S,
+        KeyboardKey.Y => Key.Y,
+        KeyboardKey.Z => Key.Z,
         _ => null,
     };
 }

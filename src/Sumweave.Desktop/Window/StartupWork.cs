@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using System.Text.Json;
 using Sumweave.Desktop.Audio;
 using Sumweave.Desktop.Rendering;
+using Sumweave.Engine.Platform;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Scenes;
 using Sumweave.Engine.Storage;
@@ -28,7 +29,7 @@ internal sealed class StartupWork
     Task<(byte[] Pixels, int Levels)>? disc;
     readonly Task<DesktopHost> game;
 
-    StartupWork(RaylibAudioOutput sound, string? scene, bool verbose, IPreferenceStore? prefs)
+    StartupWork(RaylibAudioOutput sound, string? scene, CanvasSize canvas, bool verbose, IPreferenceStore? prefs)
     {
         font = Task.Run(() =>
         {
@@ -39,20 +40,21 @@ internal sealed class StartupWork
         Task.Run(ShippedLevels.Preload);
         Task.Run(PreloadSoftwareGl);
         Task.Run(PrepareSettingsJson);
-        game = Task.Run(() => StartGame(sound, scene, verbose, prefs));
+        game = Task.Run(() => StartGame(sound, scene, canvas, verbose, prefs));
     }
 
     /// <summary>
-    /// Starts the work, the game in the named scene (null: the build list's first) with <paramref name="prefs"/>
-    /// (null: the preference file); call once the display has been checked, on the thread that will open the window.
+    /// Starts the work, the game in the named scene (null: the build list's first) on the canvas for a
+    /// window of the size asked for, with <paramref name="prefs"/> (null: the preference file); call once
+    /// the display has been checked, on the thread that will open the window.
     /// </summary>
-    public static StartupWork Begin(string? scene, bool verbose = false, IPreferenceStore? prefs = null) =>
+    public static StartupWork Begin(string? scene, int windowWidth, int windowHeight, bool verbose = false, IPreferenceStore? prefs = null) =>
         // The sound device first, before any other thread uses raylib (opening it changes raylib's log level).
-        new(new RaylibAudioOutput(), scene, verbose, prefs);
+        new(new RaylibAudioOutput(), scene, CanvasSize.ForWindow(windowWidth, windowHeight), verbose, prefs);
 
-    static DesktopHost StartGame(RaylibAudioOutput sound, string? scene, bool verbose, IPreferenceStore? prefs)
+    static DesktopHost StartGame(RaylibAudioOutput sound, string? scene, CanvasSize canvas, bool verbose, IPreferenceStore? prefs)
     {
-        var host = new DesktopHost(sound, verbose, prefs);
+        var host = new DesktopHost(sound, canvas, verbose, prefs);
         BuildList.Register(host);
         if (scene != null) SceneManager.LoadScene(scene);
         else SceneManager.LoadScene(0);

@@ -52,6 +52,22 @@ public sealed class EventSystem
     /// <summary>The pointer went down this frame.</summary>
     public bool pressedThisFrame { get; private set; }
 
+    /// <summary>The object that took the press of the gesture in progress, or null between gestures.</summary>
+    public GameObject? pressTarget => data != null ? pressHandler ?? dragHandler : null;
+
+    /// <summary>The gesture in progress has become a drag.</summary>
+    public bool dragging => data?.dragging == true;
+
+    /// <summary>
+    /// Forgets the gesture in progress: its later moves and its release reach nobody (something opened
+    /// over what it was pressing). The next press starts a new gesture.
+    /// </summary>
+    public void CancelGesture()
+    {
+        data = null;
+        pressHandler = clickHandler = dragHandler = null;
+    }
+
     /// <summary>Sends this frame's pointer events; true when the pointer moved, went down or up, or the wheel turned.</summary>
     internal bool Process()
     {
@@ -182,7 +198,7 @@ public sealed class EventSystem
     }
 
     static Vector3 DefaultWorld(Vector2 p) =>
-        new((p.X - Platform.Screen.width / 2f) / 108f, (Platform.Screen.height / 2f - p.Y) / 108f, 0);
+        new((p.X - Platform.Screen.width / 2f) / Platform.Screen.pixelsPerUnit, (Platform.Screen.height / 2f - p.Y) / Platform.Screen.pixelsPerUnit, 0);
 
     static bool Contains(Transform t, Vector2 world)
     {

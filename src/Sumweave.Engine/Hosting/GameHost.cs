@@ -35,6 +35,7 @@ public class GameHost : IDisposable
         current?.Dispose();
         current = this;
         Options = options;
+        Canvas = options.Canvas;
         Clock = new Clock(options.StartDate, options.UtcOffset);
         Logger = new Logger(options.LogToConsole, options.LogFile, () => Clock.Now, options.Verbose);
         Prefs = options.Prefs;
@@ -70,6 +71,10 @@ public class GameHost : IDisposable
     public Scene PersistentScene => Scenes.Persistent;
     /// <summary>True while the application is in the background.</summary>
     public bool IsPaused { get; private set; }
+    /// <summary>The canvas the scenes lay themselves out on.</summary>
+    public Platform.CanvasSize Canvas { get; private set; }
+    /// <summary>The player's text size: every label is drawn this many times its font size, as far as its rectangle's height allows.</summary>
+    public float TextScale { get; set; } = 1f;
     /// <summary>Set by <see cref="Platform.Application.Quit"/>; the desktop frame loop ends when it is.</summary>
     public bool QuitRequested { get; internal set; }
 
@@ -154,6 +159,18 @@ public class GameHost : IDisposable
         Scenes.EndOfFrame();
         Behaviours.RemoveAll(b => b.destroyed);
         saving.AfterFrame(Clock.unscaledTime);
+    }
+
+    /// <summary>
+    /// Lays the game out on <paramref name="canvas"/> from now on: when it is another shape, the active
+    /// scene is built again for it at the end of the frame (the window was turned across square).
+    /// </summary>
+    public void SetCanvas(Platform.CanvasSize canvas)
+    {
+        if (canvas == Canvas) return;
+        Canvas = canvas;
+        Log.Info($"Canvas {canvas.Width}x{canvas.Height}");
+        if (Scenes.Active.buildIndex >= 0) Scenes.Load(Scenes.Active.buildIndex);
     }
 
     /// <summary>The application goes to the background (true) or comes back (false); game time stops meanwhile.</summary>

@@ -9,8 +9,8 @@ namespace Sumweave.Engine.Hosting;
 
 /// <summary>
 /// A host without a window, for tests and tools: a fixed frame step on a fake clock, an in-memory (or
-/// given) preference store, and a pointer driven at canvas pixel positions (1080 x 1920, y down)
-/// through the real event system.
+/// given) preference store, and a pointer driven at canvas pixel positions (1080 x 1920 unless another
+/// canvas is given, y down) through the real event system.
 /// </summary>
 public sealed class HeadlessHost : GameHost
 {
@@ -19,11 +19,12 @@ public sealed class HeadlessHost : GameHost
 
     Vector2 pointer;
 
-    public HeadlessHost(IPreferenceStore? prefs = null, int seed = 1, DateTime? startDate = null, string? dataFolder = null, Platform.SystemInfoValues? system = null)
+    public HeadlessHost(IPreferenceStore? prefs = null, int seed = 1, DateTime? startDate = null, string? dataFolder = null,
+        Platform.SystemInfoValues? system = null, Platform.CanvasSize? canvas = null)
         : base(new HostOptions
         {
             Prefs = prefs ?? new MemoryPreferenceStore(), Seed = seed, StartDate = startDate ?? new DateTime(2026, 1, 1, 10, 0, 0),
-            DataFolder = dataFolder, System = system ?? new Platform.SystemInfoValues(),
+            DataFolder = dataFolder, System = system ?? new Platform.SystemInfoValues(), Canvas = canvas ?? Platform.CanvasSize.Portrait,
         })
     {
     }
@@ -110,9 +111,9 @@ public sealed class HeadlessHost : GameHost
     }
 
     /// <summary>Presses a key (with Shift when <paramref name="shift"/>) and runs a frame.</summary>
-    public void PressKey(Input.Key key, bool shift = false)
+    public void PressKey(Input.Key key, bool shift = false, bool ctrl = false)
     {
-        Keyboard.Queue(key, shift);
+        Keyboard.Queue(key, shift, ctrl);
         Step();
     }
 

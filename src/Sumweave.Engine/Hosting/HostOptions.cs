@@ -18,4 +18,6 @@ public sealed class HostOptions
     /// <summary>The folder for the game's own files (back-end logs, settings); none on a host that keeps nothing.</summary>
     public string? DataFolder { get; init; }
     public Platform.SystemInfoValues System { get; init; } = new();
+    /// <summary>The canvas the game starts on; the host may change it (see <see cref="GameHost.SetCanvas"/>).</summary>
+    public Platform.CanvasSize Canvas { get; init; } = Platform.CanvasSize.Portrait;
 }

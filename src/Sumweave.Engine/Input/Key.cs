@@ -15,4 +15,6 @@ public enum Key
     Right,
     H,
     S,
+    Y,
+    Z,
 }

@@ -15,7 +15,7 @@ public sealed class Keyboard
     string typed = "";
 
     /// <summary>A key went down (host input).</summary>
-    public void Queue(Key key, bool shift = false) => queued.Add(new KeyPress(key, shift));
+    public void Queue(Key key, bool shift = false, bool ctrl = false) => queued.Add(new KeyPress(key, shift, ctrl));
 
     /// <summary>A character was typed (host input).</summary>
     public void QueueChar(char c) => queuedText.Append(c);
@@ -30,6 +30,18 @@ public sealed class Keyboard
         for (int i = 0; i < pressed.Count; i++)
         {
             if (pressed[i].key != key) continue;
+            pressed.RemoveAt(i);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Takes this frame's first press of <paramref name="key"/> with Control held and Shift as given (Ctrl+Z, Ctrl+Shift+Z).</summary>
+    public bool TakeShortcut(Key key, bool shift)
+    {
+        for (int i = 0; i < pressed.Count; i++)
+        {
+            if (pressed[i] != new KeyPress(key, shift, true)) continue;
             pressed.RemoveAt(i);
             return true;
         }

@@ -6,13 +6,13 @@ using Sumweave.Engine.Platform;
 namespace Sumweave.Engine.Rendering;
 
 /// <summary>
-/// An orthographic camera over the 1080 x 1920 canvas. Screen positions are canvas pixels with y
+/// An orthographic camera over the host's canvas (<see cref="Screen.canvas"/>). Screen positions are canvas pixels with y
 /// growing downward from the top; world units grow upward.
 /// </summary>
 public sealed class Camera : Behaviour
 {
-    /// <summary>Half the visible height in world units (10 units across the canvas width by default).</summary>
-    public float orthographicSize = 10f * Screen.height / Screen.width / 2f;
+    /// <summary>Half the visible height in world units (by default the canvas at its pixels per unit: 10 units across the portrait canvas).</summary>
+    public float orthographicSize = Screen.height / (2f * Screen.pixelsPerUnit);
     public Color backgroundColor = Color.white;
     /// <summary>When set, <see cref="Render"/> draws into it.</summary>
     public RenderTexture? targetTexture;

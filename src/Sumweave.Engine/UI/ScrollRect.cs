@@ -27,12 +27,13 @@ public sealed class ScrollRect : Behaviour, IDragHandler, IScrollHandler
     /// <summary>The furthest <see cref="scrolled"/> can go: content height minus viewport height, at least 0.</summary>
     public float maxScroll { get; private set; }
 
-    // Canvas y points down: an upward drag (negative delta) lifts the content, further down the list.
-    public void OnDrag(PointerEventData e) => ScrollBy(-e.delta.Y / PixelsPerUnit);
+    // Canvas y points down: an upward drag (negative delta) lifts the content, further down the list,
+    // as far as the pointer went however the list is scaled.
+    public void OnDrag(PointerEventData e) => ScrollBy(-e.delta.Y / PixelsPerUnit / Scale);
 
     public void OnScroll(PointerEventData e) => ScrollBy(-e.scrollDelta.Y * scrollSensitivity);
 
-    /// <summary>Scrolls by world units (positive: further down the content), kept within the content.</summary>
+    /// <summary>Scrolls by the viewport's own units (world units at scale 1; positive: further down the content), kept within the content.</summary>
     public void ScrollBy(float units)
     {
         scrolled += units;
@@ -42,11 +43,12 @@ public sealed class ScrollRect : Behaviour, IDragHandler, IScrollHandler
     /// <summary>Scrolls the least that shows the whole of <paramref name="item"/> (a descendant of the content) in the viewport.</summary>
     public void ScrollIntoView(Transform item)
     {
-        float viewTop = transform.position.Y + transform.size.Y / 2f, viewBottom = viewTop - transform.size.Y;
+        float s = Scale;
+        float viewTop = transform.position.Y + transform.size.Y * s / 2f, viewBottom = viewTop - transform.size.Y * s;
         float half = item.size.Y * MathF.Abs(item.lossyScale.Y) / 2f;
         float itemTop = item.position.Y + half, itemBottom = item.position.Y - half;
-        if (itemTop > viewTop) ScrollBy(viewTop - itemTop);
-        else if (itemBottom < viewBottom) ScrollBy(viewBottom - itemBottom);
+        if (itemTop > viewTop) ScrollBy((viewTop - itemTop) / s);
+        else if (itemBottom < viewBottom) ScrollBy((viewBottom - itemBottom) / s);
     }
 
     protected override void LateUpdate() => Apply();
@@ -82,5 +84,8 @@ public sealed class ScrollRect : Behaviour, IDragHandler, IScrollHandler
         return top >= bottom;
     }
 
-    static float PixelsPerUnit => Camera.main?.PixelsPerUnit ?? 108f;
+    static float PixelsPerUnit => Camera.main?.PixelsPerUnit ?? Platform.Screen.pixelsPerUnit;
+
+    // World units per unit of the viewport (a list fitted into a smaller column is scaled down).
+    float Scale => MathF.Abs(transform.lossyScale.Y) is > 0 and var s ? s : 1f;
 }

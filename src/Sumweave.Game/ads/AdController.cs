@@ -1,5 +1,6 @@
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Timing;
+using Sumweave.Game.Meta;
 using Sumweave.Game.Platform;
 using Sumweave.Game.Rewards;
 
@@ -83,13 +84,7 @@ public sealed partial class AdController : Behaviour
 
     protected override void Awake()
     {
-        if (!isInstanced) return;
-        if (!instance.IsAlive())
-        {
-            instance = this;
-            if (dontDestroyOnLoad) DontDestroyOnLoad(gameObject);
-        }
-        else if (instance != this) Destroy(gameObject);
+        if (isInstanced && SceneInstance.Claim(ref instance, this) && dontDestroyOnLoad) DontDestroyOnLoad(gameObject);
     }
 
     protected override void OnEnable()
@@ -102,8 +97,5 @@ public sealed partial class AdController : Behaviour
 
     protected override void Start() => StartAdController();
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance.Release(ref instance, this);
 }

@@ -14,6 +14,8 @@ public sealed class BannerAdView : Behaviour
     public const float StandardWidth = 320f, BannerHeight = 150f, MRecWidth = 750f, MRecHeight = 625f;
 
     public GameObject? strip;
+    AdAnchor anchor;
+    Engine.Platform.CanvasSize? placedOn;
     /// <summary>The game asked for it to show.</summary>
     public bool wanted;
     public bool loaded;
@@ -42,7 +44,19 @@ public sealed class BannerAdView : Behaviour
         Ui.Label(s, "Network", networkName, x + 30, y + 34, w - 200, 40, 28, Palette.Secondary);
         strip.gameObject.SetActive(false);
         view.strip = strip.gameObject;
+        view.anchor = anchor;
+        view.placedOn = Engine.Platform.Screen.canvas;
         return view;
+    }
+
+    // The window turned across square: the view keeps its anchor on the new canvas (its contents follow it).
+    protected override void LateUpdate()
+    {
+        if (strip == null || placedOn == Engine.Platform.Screen.canvas) return;
+        placedOn = Engine.Platform.Screen.canvas;
+        var size = strip.transform.size * Ui.PixelsPerUnit;
+        var (x, y) = Place(anchor, size.X, size.Y);
+        strip.transform.position = Ui.At(x, y);
     }
 
     internal void Refresh() => strip?.SetActive(wanted && loaded);

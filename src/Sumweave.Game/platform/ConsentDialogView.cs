@@ -33,6 +33,7 @@ public sealed class ConsentDialogView : Behaviour
         var consent = Ui.Button(t, "Consent", 540, 1100, 720, 130, Palette.Primary, "check", "Consent", () => view?.Answer(true));
         var decline = Ui.Button(t, "Do not consent", 540, 1250, 720, 130, Palette.Secondary, null, "Do not consent",
             () => view?.Answer(false), Palette.Ink);
+        Scenes.LayoutFit.ToCanvas(veil.gameObject);
         GameObject.DontDestroyOnLoad(veil.gameObject);
         veil.transform.SetAsLastSibling();
         // Keys stay on the form, and Escape is no answer.

@@ -38,6 +38,7 @@ internal static class FullScreenAdLayout
         // Keys stay on the advert (nothing plays under it); Escape is its close button, ignored as early as a click is.
         // The focus starts on nothing but the close, once it works: Enter pressed to move on never opens the advertiser.
         FocusScope.Add(veil.gameObject, closeButton).firstFocus = closeButton;
+        Scenes.LayoutFit.ToCanvas(veil.gameObject);
         return veil.gameObject;
     }
 }

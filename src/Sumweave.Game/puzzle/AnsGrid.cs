@@ -1,4 +1,5 @@
 using Sumweave.Engine.Core;
+using Sumweave.Game.Puzzle.Board;
 
 namespace Sumweave.Game.Puzzle;
 
@@ -8,9 +9,6 @@ public sealed class AnsGrid : Behaviour
     public void OnDrop(GameObject obj)
     {
         var tile = obj.GetComponent<DraggableItem>();
-        var empty = Tray.FirstEmptyCell();
-        if (tile == null || empty == null) return;
-        tile.parentAfterDrag = empty;
-        tile.SetImageOriginalColor();
+        if (tile != null) LevelController.instance?.board?.DropOn(tile, BoardModel.TrayArea);
     }
 }

@@ -13,7 +13,8 @@ namespace Sumweave.Game.Puzzle;
 /// Enter or Space picks up the focused cell's tile and puts it down on the cell focused next (Escape
 /// puts it back); typing a tile's number places the first tray tile with that number in the focused
 /// answer cell (digits typed within <see cref="NumberWindowSeconds"/> make one number); Backspace or
-/// Delete sends the focused cell's tile back to the tray; H asks for a hint and S sorts the tray.
+/// Delete sends the focused cell's tile back to the tray; H asks for a hint and S sorts the tray;
+/// Ctrl+Z takes the last move back and Ctrl+Shift+Z or Ctrl+Y makes it again.
 /// Keys it does not take are left to the screen's focus (Tab, the buttons, Escape).
 /// </summary>
 public sealed class BoardKeyboard : Behaviour
@@ -35,7 +36,7 @@ public sealed class BoardKeyboard : Behaviour
         var level = LevelController.instance;
         var host = GameHost.Current;
         // A panel, the win or the mouse taking over ends a carry: the tile goes back where it was.
-        if (!level.IsAlive() || GameManager.instance is { isWon: true } || host.Focus.modalOpen || host.Events.pressedThisFrame)
+        if (!level.IsAlive() || GameManager.instance is { isWon: true } or { BoardBlocked: true } || host.Events.pressedThisFrame)
         {
             if (carried != null) PutBack();
             number.Clear();
@@ -52,6 +53,8 @@ public sealed class BoardKeyboard : Behaviour
         if (!buttonFocused && (keys.Take(Key.Enter) || keys.Take(Key.Space))) cell = Act(level!, cell);
         if (carried != null && keys.Take(Key.Escape)) PutBack();
         if (keys.Take(Key.Backspace) | keys.Take(Key.Delete)) SendBack(level!, cell);
+        if (keys.TakeShortcut(Key.Z, shift: false)) TakeBack(undo: true);
+        if (keys.TakeShortcut(Key.Z, shift: true) | keys.TakeShortcut(Key.Y, shift: false)) TakeBack(undo: false);
         if (keys.Take(Key.H)) Press(GameManager.instance?.hintBtn);
         if (keys.Take(Key.S)) Press(GameManager.instance?.sortBtn);
         if (number.Due(Time.realtimeSinceStartup) is { } typed) PlaceNumber(level!, typed, number.cell);
@@ -88,7 +91,7 @@ public sealed class BoardKeyboard : Behaviour
 
     GameObject? StartCell(LevelController level) =>
         lastCell.IsAlive() && IsCell(level, lastCell!) ? lastCell
-        : level.answerSlotObjs.FirstOrDefault(s => s.transform.childCount == 0)?.gameObject ?? Cells(level).FirstOrDefault();
+        : level.answerSlotObjs.FirstOrDefault(s => TileIn(s.gameObject) == null)?.gameObject ?? Cells(level).FirstOrDefault();
 
     GameObject? Focus(GameObject? cell)
     {
@@ -118,10 +121,9 @@ public sealed class BoardKeyboard : Behaviour
     void PutBack()
     {
         if (carried == null) return;
-        var home = carried.previousAfterDrag;
         var tile = carried;
         carried = null;
-        if (home != null) PutDown(tile, home.gameObject);
+        tile.PutBack();
     }
 
     static void SendBack(LevelController level, GameObject? cell)
@@ -129,7 +131,7 @@ public sealed class BoardKeyboard : Behaviour
         if (cell == null || !IsAnswerCell(level, cell)) return;
         Settle();
         var tile = TileIn(cell);
-        var tray = Tray.FirstEmptyCell();
+        var tray = level.board?.FirstEmptyTrayCell();
         if (tile != null && tray != null) Place(tile, tray.gameObject);
     }
 
@@ -139,6 +141,14 @@ public sealed class BoardKeyboard : Behaviour
         PutBack();
         Settle();
         button?.Press();
+    }
+
+    void TakeBack(bool undo)
+    {
+        PutBack();
+        Settle();
+        if (undo) GameManager.instance?.ClickOnUndoBtn();
+        else GameManager.instance?.ClickOnRedoBtn();
     }
 
     void Type(LevelController level, GameObject? cell, string text)
@@ -158,10 +168,12 @@ public sealed class BoardKeyboard : Behaviour
     {
         if (!cell.IsAlive()) return;
         Settle();
-        var tile = level.answerHolder.Select(TileIn).FirstOrDefault(t => t != null && Slab.Label(t.gameObject)?.text == wanted);
+        var tile = level.answerHolder.Select(TileIn).FirstOrDefault(t => t != null && NumberOf(t) == wanted);
         if (tile != null) Place(tile, cell!);
     }
 
     static IEnumerable<string> TrayLabels(LevelController level) =>
-        level.answerHolder.Select(TileIn).Where(t => t != null).Select(t => Slab.Label(t!.gameObject)?.text ?? "");
+        level.answerHolder.Select(TileIn).Where(t => t != null).Select(t => NumberOf(t!));
+
+    static string NumberOf(DraggableItem tile) => LevelController.instance?.board?.model.Number(tile.tile) ?? "";
 }

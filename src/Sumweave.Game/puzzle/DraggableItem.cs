@@ -31,6 +31,8 @@ public sealed class DraggableItem : Behaviour, IPointerDownHandler, IPointerUpHa
     /// <summary>World units: the box that finds the drop target.</summary>
     public Vector2 detectionSize;
     public GameObject? tempGameObj;
+    /// <summary>This tile's number in the board model (set when the level's board is made).</summary>
+    public int tile = Board.BoardModel.Nowhere;
 
     static GameManager? Settings => GameManager.instance;
 
@@ -44,7 +46,10 @@ public sealed class DraggableItem : Behaviour, IPointerDownHandler, IPointerUpHa
         SetSprite(gameObject, Settings?.pressedBox);
     }
 
-    public void OnPointerUp(PointerEventData eventData)
+    public void OnPointerUp(PointerEventData eventData) => Release();
+
+    /// <summary>Lowers a pressed tile that was not dragged.</summary>
+    public void Release()
     {
         if (!dragCon)
         {
@@ -59,6 +64,14 @@ public sealed class DraggableItem : Behaviour, IPointerDownHandler, IPointerUpHa
 
     /// <summary>Lifts the tile out of its cell to carry it (a drag begins, or a key picks it up).</summary>
     public void Lift()
+    {
+        Pick();
+        LevelController.instance?.board?.Lift(this);
+    }
+
+    // The tile leaves its cell: drawn above everything, not a pointer target, neutral, and the fixed
+    // cells of the equations through the cell it leaves back to neutral.
+    void Pick()
     {
         Tweens.CompleteAll(transform);
         dragCon = true;
@@ -105,7 +118,13 @@ public sealed class DraggableItem : Behaviour, IPointerDownHandler, IPointerUpHa
         wasNearSlot = false;
     }
 
-    public void OnEndDrag(PointerEventData eventData) => Drop(new Vector2(transform.position.X, transform.position.Y));
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        // Something opened over the board since the drag began (its guard acts at the end of a frame):
+        // the release counts for nothing.
+        if (GameManager.instance is { BoardBlocked: true }) PutBack();
+        else Drop(new Vector2(transform.position.X, transform.position.Y));
+    }
 
     /// <summary>
     /// Lands the carried tile: the drop search runs around <paramref name="at"/> (where the tile is, for
@@ -121,13 +140,43 @@ public sealed class DraggableItem : Behaviour, IPointerDownHandler, IPointerUpHa
             if (tempGameObj.CompareTag(BoardTags.TrayArea)) tempGameObj.GetComponent<AnsGrid>()?.OnDrop(gameObject);
             else tempGameObj.GetComponent<Slot>()?.OnDrop(gameObject);
         }
+        FinishDrop();
+    }
+
+    /// <summary>A carried tile goes back where it was lifted from, with the drop's glide; a pressed one is lowered.</summary>
+    public void PutBack()
+    {
+        if (dragCon) FinishDrop();
+        else Release();
+    }
+
+    // Still held when no target took it: back where it was lifted from. Then the pop and the glide.
+    void FinishDrop()
+    {
+        var board = LevelController.instance?.board;
+        if (board != null && board.model.IsHeld(tile)) board.DropOn(this, board.model.PlaceOf(tile));
         dragCon = false;
+        Glide();
+        SetSprite(gameObject, Settings?.originalBox);
+        if (lastSlotObj != null) SetSprite(lastSlotObj, Settings?.originalBox);
+    }
+
+    /// <summary>Sends the tile to a cell with the drop's pop and glide (undo and redo).</summary>
+    public void MoveTo(Transform cell)
+    {
+        Pick();
+        dragCon = false;
+        parentAfterDrag = cell;
+        Glide();
+    }
+
+    // The pop and, at the same time, the glide to parentAfterDrag; the landing runs the win check.
+    void Glide()
+    {
         transform.TweenScale(new Vector3(1.15f, 1.15f, 1f), 0.2f).Ease(Ease.InOutQuad).OnComplete(ScaleIn);
         var destination = parentAfterDrag;
         if (destination != null)
             transform.TweenMove(destination.position, 0.3f).Ease(Ease.InOutQuad).OnComplete(() => Land(destination));
-        SetSprite(gameObject, Settings?.originalBox);
-        if (lastSlotObj != null) SetSprite(lastSlotObj, Settings?.originalBox);
     }
 
     void Land(Transform cell)

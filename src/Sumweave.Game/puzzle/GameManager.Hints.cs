@@ -17,7 +17,8 @@ public sealed partial class GameManager
 
     public void ClickOnHintBtn()
     {
-        if (isWon) return;
+        // The pause covers the board, not the bar under it: its buttons wait for the resume.
+        if (isWon || isPaused) return;
         if (currHintCount <= 0)
         {
             // The advert pays one hint; the player presses again to place it.

@@ -40,8 +40,12 @@ public sealed partial class GameManager
         SceneManager.LoadScene(MainMenuScene);
     }
 
-    /// <summary>The same level again; nothing stored changes.</summary>
-    public void ClickOnReplayBtn() => SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+    /// <summary>The same level again, from the start; nothing stored changes but the board kept to resume.</summary>
+    public void ClickOnReplayBtn()
+    {
+        ForgetBoard();
+        SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+    }
 
     public void ClickOnSettingsBtn() => settingsPanelObj?.SetActive(true);
 
@@ -49,7 +53,7 @@ public sealed partial class GameManager
 
     public void ClickOnSortBtn()
     {
-        if (!LevelController.instance.IsAlive()) return;
+        if (isPaused || !LevelController.instance.IsAlive()) return;
         if (sortBtn != null) sortBtn.interactable = false;
         LevelController.instance!.SortAnsHolderNew();
     }

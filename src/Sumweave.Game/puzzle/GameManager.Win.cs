@@ -16,8 +16,9 @@ namespace Sumweave.Game.Puzzle;
 // The win: snapshot, blocker, texts, stored progress, the timed display, and going on from the win panel.
 public sealed partial class GameManager
 {
-    public const int SnapshotWidth = 1080;
-    public const int SnapshotHeight = 1920;
+    /// <summary>The snapshot is the canvas's shape, so the camera's view fills it.</summary>
+    public static int SnapshotWidth => Engine.Platform.Screen.width;
+    public static int SnapshotHeight => Engine.Platform.Screen.height;
     public const float ConfettiDelaySeconds = 0.5f;
     public const float WinPanelDelaySeconds = 1f;
     public const float AnalyticsDelaySeconds = 1f;
@@ -40,6 +41,7 @@ public sealed partial class GameManager
             ShowTutorial();
             return;
         }
+        ForgetBoard();
         SettleTiles();
         ScreenShot.SaveTextureScreen(SnapshotWidth, SnapshotHeight, screenshotCam);
         StartCoroutine(SetGameover1Image());
@@ -49,6 +51,7 @@ public sealed partial class GameManager
             AdController.instance!.my_RequestFor_InterstitilAd();
         isWon = true;
         if (hintBtn != null) hintBtn.interactable = false;
+        RefreshUndoBtn();
         if (VibrationOn) Haptics.LightImpact();
         SettingWinStats();
         if (!PlaysLevelFile) SetLvlIndex();

@@ -84,15 +84,17 @@ public sealed partial class GameManager : Behaviour
 
     public static GameManager? instance;
 
-    protected override void Awake()
-    {
-        if (instance.IsAlive()) { Destroy(gameObject); return; }
-        instance = this;
-    }
+    protected override void Awake() => SceneInstance.Claim(ref instance, this);
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        StoreBoard();
+        SceneInstance.Release(ref instance, this);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) StoreBoard();
     }
 
     protected override void Start()
@@ -101,6 +103,8 @@ public sealed partial class GameManager : Behaviour
         InitializeVariables();
         LoadLevel();
         InitializeUI();
+        ResumeBoard();
+        WatchUndo();
         InitializeAds();
         if (tutorialMode != 0 && !PlaysLevelFile) Invoke(nameof(LevelStartStep), AnalyticsDelaySeconds);
     }
@@ -142,6 +146,7 @@ public sealed partial class GameManager : Behaviour
         var level = ChooseLevel();
         if (level == null) return;
         lvlObj = Instantiate(level.prefab, lvlSpawnerObj);
+        playedLevel = level.level_name;
         ShowLevelCode(level);
     }
 
@@ -178,11 +183,7 @@ public sealed partial class GameManager : Behaviour
         CheckTimerStatus();
         CheckVibrationStatus();
         if (Prefs.GetInt(PrefKeys.IsShareHintAllowed, 0) == 1) hintShareIcon?.SetActive(false);
-        if (tutorialMode == 0)
-        {
-            hintBtn?.gameObject.SetActive(false);
-            sortBtn?.gameObject.SetActive(false);
-        }
+        if (tutorialMode == 0) HideBoardButtons();
         if (gameMode == 0 && currLvl == 3 && !PlaysLevelFile && Prefs.GetInt(PrefKeys.IsRateUsShow, 0) == 0)
         {
             rateUsObj?.SetActive(true);
@@ -197,8 +198,15 @@ public sealed partial class GameManager : Behaviour
     {
         if (time != null) time.isGameLevelEnded = true;
         timerTxtObj?.SetActive(false);
+        HideBoardButtons();
+    }
+
+    // The tutorial's bottom bar is empty: its hand shows the only moves to make.
+    void HideBoardButtons()
+    {
         hintBtn?.gameObject.SetActive(false);
         sortBtn?.gameObject.SetActive(false);
+        undoBtn?.gameObject.SetActive(false);
     }
 
     public void InitializeAds()

@@ -69,18 +69,21 @@ public sealed class HandMover : Behaviour
     {
         if (!slot1Child)
         {
-            if (slot1 != null && slot1.childCount > 0)
+            if (Filled(slot1))
             {
                 slot1Child = true;
                 TutorialFirstStage();
             }
         }
-        else if (!slot2Child && slot2 != null && slot2.childCount > 0)
+        else if (!slot2Child && Filled(slot2))
         {
             slot2Child = true;
             TutorialSecondStage();
         }
     }
+
+    // The board model has the cell filled from the moment the tile is dropped on it.
+    static bool Filled(Transform? cell) => cell != null && LevelController.instance?.board?.TileIn(cell.gameObject) != null;
 
     public void TutorialFirstStage()
     {

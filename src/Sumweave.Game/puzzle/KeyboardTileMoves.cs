@@ -13,8 +13,7 @@ internal static class KeyboardTileMoves
     /// <summary>World units a carried tile floats above the focused cell.</summary>
     public static readonly Vector3 CarryLift = new(0, 0.35f, 0);
 
-    public static DraggableItem? TileIn(GameObject cell) =>
-        cell.transform.childCount > 0 ? cell.transform.GetChild(0).GetComponent<DraggableItem>() : null;
+    public static DraggableItem? TileIn(GameObject cell) => LevelController.instance?.board?.TileIn(cell);
 
     /// <summary>Picks the tile up and holds it over <paramref name="over"/>.</summary>
     public static void PickUp(DraggableItem tile, GameObject over)

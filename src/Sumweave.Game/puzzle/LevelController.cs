@@ -1,7 +1,7 @@
-using System.Globalization;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Tweening;
 using Sumweave.Engine.UI;
+using Sumweave.Game.Meta;
 
 namespace Sumweave.Game.Puzzle;
 
@@ -22,23 +22,24 @@ public sealed class LevelController : Behaviour
 
     public static LevelController? instance;
 
-    protected override void Awake()
-    {
-        if (instance.IsAlive()) { Destroy(gameObject); return; }
-        instance = this;
-    }
+    /// <summary>The level in play as a model, with its objects; every tile move goes through it.</summary>
+    public BoardView? board;
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    // Two landings can find the board solved in one frame (a hint's two tiles): the level is won once.
+    bool wonReported;
+
+    protected override void Awake() => SceneInstance.Claim(ref instance, this);
+
+    protected override void OnDestroy() => SceneInstance.Release(ref instance, this);
 
     /// <summary>Checks and colours every equation; the level is won when all hold.</summary>
     public void CheckForWin()
     {
         bool all = true;
         foreach (var slab in levelSlabs) all = slab.CheckForRightOrWrong() & all;
-        if (all) GameManager.instance?.GameWin();
+        if (!all || wonReported) return;
+        wonReported = true;
+        GameManager.instance?.GameWin();
     }
 
     public void PauseLevel()
@@ -78,72 +79,17 @@ public sealed class LevelController : Behaviour
         if (sort != null) sort.interactable = true;
     }
 
-    // Array.Sort is an introsort: like the engine sort this mirrors, equal values may swap.
-    void SortByValue() => Array.Sort(answerHolder, (a, b) => GetItemValue(a).CompareTo(GetItemValue(b)));
+    void SortByValue() => board?.SortTray(answerHolder);
 
     /// <summary>The integer on the first active label in or under the cell; empty or non-integer cells sort last.</summary>
-    public int GetItemValue(GameObject slot)
-    {
-        var label = slot.GetComponentInChildren<Text>();
-        return label != null && int.TryParse(label.text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v)
-            ? v : int.MaxValue;
-    }
+    public int GetItemValue(GameObject slot) => Board.BoardModel.ValueOf(slot.GetComponentInChildren<Text>()?.text);
 
     /// <summary>Places one correct tile: in the first empty answer cell, else instead of the first wrong tile.</summary>
-    public void ClickOnHintBtn2()
-    {
-        foreach (var slot in answerSlotObjs)
-            if (slot.transform.childCount == 0) { FindTheRightAns(slot); return; }
-
-        foreach (var slot in answerSlotObjs)
-        {
-            var tile = slot.transform.GetChild(0).gameObject;
-            if (Slab.Label(tile)?.text == slot.correctAnswer) continue;
-            tile.GetComponent<DraggableItem>()?.SetImageOriginalColor();
-            // Sending the wrong tile off only starts its glide, so the right tile found first stays the one to bring.
-            var right = RightTileFor(slot);
-            var head = TrayCellForDisplaced(right);
-            if (head != null) SwapAnsObjects(tile, head);
-            if (right != null) SwapAnsObjects(right, slot.gameObject);
-            return;
-        }
-    }
-
-    // The head of the tray takes the displaced tile when it is free, or when the tile it holds is the one
-    // the hint brings to the board (it leaves in the frame the displaced tile arrives). Otherwise a tile
-    // staying at the head would be stacked under the displaced one, so the first empty tray cell takes it.
-    GameObject? TrayCellForDisplaced(GameObject? incoming)
-    {
-        if (answerHolder.Length == 0) return null;
-        var head = answerHolder[0].transform;
-        if (head.childCount == 0 || head.GetChild(0).gameObject == incoming) return head.gameObject;
-        return Tray.FirstEmptyCell()?.gameObject;
-    }
-
-    /// <summary>The first tile showing the cell's answer that does not already sit in a cell wanting exactly it.</summary>
-    GameObject? RightTileFor(Slot obj)
-    {
-        foreach (var tile in ansItems)
-        {
-            var text = Slab.Label(tile)?.text;
-            if (text != obj.correctAnswer) continue;
-            if (tile.transform.parent?.GetComponent<Slot>()?.correctAnswer == text) continue;
-            return tile;
-        }
-        return null;
-    }
-
-    public void FindTheRightAns(Slot obj)
-    {
-        var tile = RightTileFor(obj);
-        if (tile != null) SwapAnsObjects(tile, obj.gameObject);
-    }
+    public void ClickOnHintBtn2() => board?.Hint(this);
 
     /// <summary>Glides a tile to a cell, then puts it there and runs the win check.</summary>
     public void SwapAnsObjects(GameObject ans, GameObject holder)
     {
-        var from = ans.transform.parent?.GetComponent<Slot>();
-        if (from != null && from.ansObj == ans) from.ansObj = null;
         ans.transform.TweenMove(holder.transform.position, HintMoveSeconds).Ease(Ease.InOutQuad).OnComplete(() =>
         {
             ans.transform.SetParent(holder.transform, true);

@@ -1,4 +1,3 @@
-using System.Text;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Tweening;
 using Sumweave.Engine.UI;
@@ -14,6 +13,8 @@ public sealed class Slab : Behaviour
     public GameObject[] ansHolders = Array.Empty<GameObject>();
     public GameObject[] textHolders = Array.Empty<GameObject>();
     public GameObject[] allholders = Array.Empty<GameObject>();
+    /// <summary>This equation's number in the board model (set when the level's board is made).</summary>
+    public int line;
     /// <summary>What the last check found (1 incomplete, 2 right, 3 wrong); incomplete until checked.</summary>
     public int lastCheck { get; private set; } = ExpressionEvaluator.Incomplete;
 
@@ -30,18 +31,8 @@ public sealed class Slab : Behaviour
         return code == ExpressionEvaluator.Correct;
     }
 
-    /// <summary>The cells' symbols joined in reading order; an empty answer cell reads "Z".</summary>
-    public string MakeFullString()
-    {
-        var sb = new StringBuilder();
-        foreach (var cell in allholders)
-        {
-            if (cell.CompareTag(BoardTags.Answer))
-                sb.Append(cell.transform.childCount > 0 ? Label(cell.transform.GetChild(0).gameObject)?.text : "Z");
-            else sb.Append(Label(cell)?.text);
-        }
-        return sb.ToString();
-    }
+    /// <summary>The cells' symbols joined in reading order, as the board model has them; an empty answer cell reads "Z".</summary>
+    public string MakeFullString() => LevelController.instance?.board?.model.SlabText(line) ?? "";
 
     public int CheckEquation(string equation) => ExpressionEvaluator.CheckEquation(equation);
     public bool IsEquationCorrect(string equation) => ExpressionEvaluator.IsEquationCorrect(equation);
@@ -67,8 +58,8 @@ public sealed class Slab : Behaviour
         if (gm == null) return;
         foreach (var cell in ansHolders)
         {
-            if (cell.transform.childCount == 0) continue;
-            var tile = cell.transform.GetChild(0).gameObject;
+            var tile = TileOf(cell);
+            if (tile == null) continue;
             int shown = CellState(cell, temIn, cell.GetComponent<Slot>());
             var (back, text) = shown switch
             {
@@ -112,12 +103,14 @@ public sealed class Slab : Behaviour
         foreach (var cell in textHolders)
             if (cell.transform.childCount > 0) cell.transform.GetChild(0).gameObject.SetActive(shown);
         foreach (var cell in ansHolders)
-            if (cell.transform.childCount > 0)
-            {
-                var tile = cell.transform.GetChild(0);
-                if (tile.childCount > 0) tile.GetChild(0).gameObject.SetActive(shown);
-            }
+        {
+            var tile = TileOf(cell);
+            if (tile != null && tile.transform.childCount > 0) tile.transform.GetChild(0).gameObject.SetActive(shown);
+        }
     }
+
+    /// <summary>The tile an answer cell holds by the board model (it may still be gliding there), or null.</summary>
+    static GameObject? TileOf(GameObject cell) => LevelController.instance?.board?.TileIn(cell)?.gameObject;
 
     /// <summary>The text label on child 0 of a cell or tile.</summary>
     internal static Text? Label(GameObject holder) =>

@@ -3,6 +3,7 @@ using Sumweave.Engine.Core;
 using Sumweave.Engine.Diagnostics;
 using Sumweave.Engine.Timing;
 using Sumweave.Engine.UI;
+using Sumweave.Game.Meta;
 using Sumweave.Game.Platform.Backend;
 
 namespace Sumweave.Game.Remote;
@@ -58,15 +59,10 @@ public sealed partial class VeltAnalysisManager : Behaviour
 
     protected override void Awake()
     {
-        if (!isInstanced) return;
-        if (!Instance.IsAlive()) Instance = this;
-        else if (Instance != this) Destroy(gameObject);
+        if (isInstanced) SceneInstance.Claim(ref Instance, this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance.Release(ref Instance, this);
 
     protected override void Start() => StartCoroutine(InitializeFirebase());
 

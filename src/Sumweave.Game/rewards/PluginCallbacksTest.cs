@@ -3,6 +3,7 @@ using Sumweave.Engine.Diagnostics;
 using Sumweave.Engine.Hosting;
 using Sumweave.Engine.Platform;
 using Sumweave.Game.Ads;
+using Sumweave.Game.Meta;
 
 namespace Sumweave.Game.Rewards;
 
@@ -17,19 +18,10 @@ public sealed class PluginCallbacksTest : Behaviour
 
     protected override void Awake()
     {
-        if (!isInstanced) return;
-        if (!instance.IsAlive())
-        {
-            instance = this;
-            DontDestroyOnLoad(gameObject);
-        }
-        else if (instance != this) Destroy(gameObject);
+        if (isInstanced && SceneInstance.Claim(ref instance, this)) DontDestroyOnLoad(gameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => SceneInstance.Release(ref instance, this);
 
     protected override void OnEnable()
     {

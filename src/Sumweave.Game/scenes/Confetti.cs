@@ -15,10 +15,11 @@ internal sealed class Confetti : Behaviour
 
     public static GameObject Build()
     {
-        var root = Ui.Rect(null, "Confetti", 540, 960, 1080, 1920);
+        float w = Engine.Platform.Screen.width, h = Engine.Platform.Screen.height;
+        var root = Ui.Rect(null, "Confetti", w / 2f, h / 2f, w, h);
         Engine.Rendering.Color[] colours = [Palette.Gold, Palette.Accent, Palette.Right, Palette.Secondary, Palette.Tile];
         for (int i = 0; i < Pieces; i++)
-            Ui.Panel(root.transform, "Piece", 540, 200, i % 3 == 0 ? 22 : 30, i % 3 == 0 ? 22 : 14, colours[i % colours.Length], Sprites.Plain);
+            Ui.Panel(root.transform, "Piece", w / 2f, 200, i % 3 == 0 ? 22 : 30, i % 3 == 0 ? 22 : 14, colours[i % colours.Length], Sprites.Plain);
         root.AddComponent<Confetti>();
         root.SetActive(false);
         return root;
@@ -30,9 +31,11 @@ internal sealed class Confetti : Behaviour
         foreach (var piece in transform.Children)
         {
             var image = piece.GetComponent<Image>()!;
-            piece.position = Ui.At(540 + Rand.Range(-60f, 60f), 200);
+            // A burst from the top middle over the upper part of the canvas, whichever its shape.
+            float w = Engine.Platform.Screen.width, h = Engine.Platform.Screen.height;
+            piece.position = Ui.At(w / 2f + Rand.Range(-60f, 60f), 200);
             image.color = image.color.WithAlpha(1f);
-            var to = Ui.At(Rand.Range(60f, 1020f), Rand.Range(260f, 1100f));
+            var to = Ui.At(Rand.Range(60f, w - 60f), Rand.Range(260f, h - 820f));
             piece.TweenMove(to, BurstSeconds).Ease(Ease.OutQuad);
             piece.TweenRotate(Rand.Range(-540f, 540f), BurstSeconds).Ease(Ease.OutQuad);
             image.TweenFade(0f, BurstSeconds).SetDelay(BurstSeconds).Ease(Ease.InQuad);

@@ -44,6 +44,7 @@ public static class FailureScene
         Ui.Button(card.transform, toMenu ? "Back to the menu" : "Quit", 540, buttonY, 560, 130, Palette.Primary,
             toMenu ? "back" : "cross", toMenu ? "Main menu" : "Quit",
             toMenu ? () => SceneManager.LoadScene(MenuScene) : Application.Quit);
+        LayoutFit.SceneToCanvas();
     }
 
     /// <summary>Breaks text into lines of at most <paramref name="width"/> letters, at blanks, or after "/" in a long path.</summary>

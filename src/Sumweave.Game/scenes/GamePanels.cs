@@ -24,15 +24,16 @@ internal static class GamePanels
     /// <summary>The settings panel; returns what the top bar's settings button does.</summary>
     public static Action Settings(GameManager gm, Action openHowToPlay)
     {
-        var (panel, card, top) = Ui.Sheet("Settings panel", 1340, "Settings");
+        var (panel, card, top) = Ui.Sheet("Settings panel", 1400, "Settings");
         var t = card.transform;
         MenuParts.Round(t, "Close", 874, top + 104, 110, Palette.Secondary, "cross", gm.ClickOnCloseSettingsBtn, Palette.Ink);
         gm.sound_BTN = ToggleRow(t, "Sound", "sound", top + 250, gm.ClickOnSoundBtn);
         gm.soundIcon = MenuParts.SoundIcon(t);
-        gm.timer_BTN = ToggleRow(t, "Timer", "timer", top + 400, gm.ClickOnTimerBtn);
-        gm.vibration_BTN = ToggleRow(t, "Vibration", "vibration", top + 550, gm.ClickOnVibrationBtn);
+        gm.timer_BTN = ToggleRow(t, "Timer", "timer", top + 390, gm.ClickOnTimerBtn);
+        gm.vibration_BTN = ToggleRow(t, "Vibration", "vibration", top + 530, gm.ClickOnVibrationBtn);
+        TextSizeRow.Build(t, top + 670, 154, 942);
 
-        float y = top + 700;
+        float y = top + 810;
         Ui.Panel(t, "Hint icon", 190, y, 72, 72, Palette.Ink, Sprites.Icon("hint"));
         Ui.Label(t, "Hints", "Hints", 380, y, 260, 60, 48, Palette.Ink, TextAlignment.Left);
         var (count, text) = Ui.Badge(t, "Hint count", 430, y, Palette.Accent);
@@ -40,11 +41,12 @@ internal static class GamePanels
         gm.hintSettingTxt = text;
         Ui.Button(t, "Hint offer", 750, y, 340, 120, Palette.Accent, "play", "+1 Hint", gm.ClickOnSettingHintBtn, captionPx: 40);
 
-        Ui.Button(t, "How to play", 540, top + 870, 620, 120, Palette.Secondary, "hint", "How to play",
+        // Rows 140 px apart: with the text size and privacy rows the card just fits the panel area.
+        Ui.Button(t, "How to play", 540, top + 960, 620, 120, Palette.Secondary, "hint", "How to play",
             openHowToPlay, Palette.Ink);
-        Ui.Button(t, "Leaderboard", 540, top + 1030, 620, 120, Palette.Secondary, "trophy", "Leaderboard",
+        Ui.Button(t, "Leaderboard", 540, top + 1105, 620, 120, Palette.Secondary, "trophy", "Leaderboard",
             gm.ClickOnLeaderBoardBtn, Palette.Ink);
-        MenuParts.PrivacyChoices(t, top + 1190, 620);
+        MenuParts.PrivacyChoices(t, top + 1250, 620);
         gm.settingsPanelObj = panel;
         return MenuParts.PopOnOpen(card, gm.ClickOnSettingsBtn);
     }

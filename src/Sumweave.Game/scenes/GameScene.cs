@@ -8,9 +8,10 @@ using Sumweave.Game.Puzzle.Levels;
 namespace Sumweave.Game.Scenes;
 
 /// <summary>
-/// The game scene (canvas px): top bar 0-190 (back; mode, level and stopwatch; pause, settings),
-/// the board 210-1260 and tray 1290-1590 under the level spawner, the bottom bar 1610-1760 (hint,
-/// sort), 1770-1920 left free for the banner; then the panels, which open between the two bars.
+/// The game scene (portrait canvas px): top bar 0-190 (back; mode, level and stopwatch; pause, settings),
+/// the board 210-1260 and tray 1290-1590 under the level spawner, the bottom bar 1610-1760 (undo,
+/// hint, sort), 1770-1920 left free for the banner; then the panels, which open between the two bars. A
+/// landscape canvas places the same objects after <see cref="GameLayout.Landscape"/>.
 /// </summary>
 public static class GameScene
 {
@@ -22,7 +23,8 @@ public static class GameScene
     public static BoardLook Look { get; } = new(
         fixedCell: Palette.FixedCell, answerCell: Palette.Slot, trayCell: Palette.Slot.WithAlpha(0.55f),
         tile: Palette.Tile, text: Palette.Ink, originalBox: Sprites.CellAtRest, pressedBox: Sprites.CellPressed,
-        trayArea: Sprites.TrayArea, trayAreaColor: Palette.FixedCell.WithAlpha(0.45f), hand: Sprites.Icon("hand"));
+        trayArea: Sprites.TrayArea, trayAreaColor: Palette.FixedCell.WithAlpha(0.45f), hand: Sprites.Icon("hand"),
+        marks: new Presentation.MarkLook(Sprites.Disc, Sprites.Icon("cross"), Sprites.Icon("check"), Palette.Slot, Palette.Ink));
 
     static void Build()
     {
@@ -31,22 +33,18 @@ public static class GameScene
         // software renderer half a millisecond a frame.
         cam.backgroundColor = Palette.Paper;
 
+        var layout = GameLayout.Current;
         var gm = CreateSession();
-        gm.levelSetting = ShippedLevels.Settings(Look, BoardGeometry.GameScene);
+        gm.levelSetting = ShippedLevels.Settings(Look, layout.board);
         gm.GameLink = ShareLink;
         gm.screenshotCam = WinPanel.SnapshotCamera();
         (gm.music_AudioSource, gm.sound_AudioSource) = SceneSound.Add(new GameObject("Audio"));
 
-        var top = TopBar(gm);
+        var top = TopBar(gm, layout);
         gm.lvlSpawnerObj = new GameObject("Level spawner").transform;
         if (gm.levelSetting == null) NoLevels();
-        BottomBar(gm);
-
-        // Below the top bar only: after a win the board takes no more input, but back, pause and settings do.
-        var blocker = Ui.Panel(null, "Input blocker", 540, 1055, 1080, 1730, Color.clear, Sprites.Plain);
-        blocker.raycastTarget = true;
-        blocker.gameObject.SetActive(false);
-        gm.invisiblePanelObj = blocker.gameObject;
+        BottomBar(gm, layout);
+        gm.invisiblePanelObj = InputBlocker(layout);
 
         var pause = GamePanels.Pause(gm);
         var howToPlay = GamePanels.Tutorials(gm);
@@ -54,14 +52,16 @@ public static class GameScene
         WinPanel.Build(gm);
         gm.confettiObj = Confetti.Build();
         GamePanels.RateUs(gm);
+        foreach (var panel in new[] { gm.pausePanelObj, gm.settingsPanelObj, gm.tutorialPanelObj, gm.tutorialPanelObj1, gm.WinPanelObj, gm.rateUsObj })
+            LayoutFit.Fit(panel!, GameLayout.Portrait.panelArea, layout.panelArea);
         AdPlugins.AddRewardBroker();
         // Pause and settings can open over the win card, and the how-to-play panel, built before the
         // settings which open it, is drawn above them.
         gm.pausePanelObj!.transform.SetAsLastSibling();
         gm.settingsPanelObj!.transform.SetAsLastSibling();
         gm.tutorialPanelObj1!.transform.SetAsLastSibling();
-        gm.pauseBtn = MenuParts.Round(top, "Pause", 840, 95, 120, Palette.Secondary, "pause", pause, Palette.Ink);
-        MenuParts.Round(top, "Settings", 984, 95, 120, Palette.Secondary, "gear", settings, Palette.Ink);
+        gm.pauseBtn = MenuParts.Round(top, "Pause", layout.pause.X, layout.pause.Y, layout.roundSide, Palette.Secondary, "pause", pause, Palette.Ink);
+        MenuParts.Round(top, "Settings", layout.settings.X, layout.settings.Y, layout.roundSide, Palette.Secondary, "gear", settings, Palette.Ink);
         gm.pauseIcon = gm.pauseBtn.transform.Find("Icon")!.GetComponent<Image>();
         // Escape pauses the game (and resumes it from the pause panel); each panel closes with its own button.
         FocusScope.Add(top.gameObject, gm.pauseBtn, modal: false);
@@ -87,6 +87,7 @@ public static class GameScene
         gm.pausedImg = Sprites.Icon("play");
         gm.unPausedImg = Sprites.Icon("pause");
         gm.gameObject.AddComponent<BoardKeyboard>();
+        gm.gameObject.AddComponent<DragGuard>();
         return gm;
     }
 
@@ -100,28 +101,47 @@ public static class GameScene
     }
 
     // Pause and settings are added once their panels exist.
-    static Transform TopBar(GameManager gm)
+    static Transform TopBar(GameManager gm, GameLayout layout)
     {
         var top = new GameObject("Top bar");
-        MenuParts.Round(top.transform, "Back", 96, 95, 120, Palette.Secondary, "back", gm.ClickOnBackBtn, Palette.Ink);
-        gm.modeTxt = Ui.Label(top.transform, "Mode", "", 540, 58, 440, 76, 64, Palette.Ink);
-        gm.lvlTopTxt = Ui.Label(top.transform, "Level", "", 540, 116, 440, 44, 40, Palette.Ink.WithAlpha(0.7f));
+        MenuParts.Round(top.transform, "Back", layout.back.X, layout.back.Y, layout.roundSide, Palette.Secondary, "back", gm.ClickOnBackBtn, Palette.Ink);
+        gm.modeTxt = Ui.Label(top.transform, "Mode", "", layout.titleX, layout.modeY, layout.titleWidth, 76, 64, Palette.Ink);
+        gm.lvlTopTxt = Ui.Label(top.transform, "Level", "", layout.titleX, layout.levelY, layout.titleWidth, 44, 40, Palette.Ink.WithAlpha(0.7f));
         gm.time = top.AddComponent<Puzzle.Timer>();
-        gm.time.timerText = Ui.Label(top.transform, "Stopwatch", "0:00", 540, 160, 300, 36, 32, Palette.Ink.WithAlpha(0.55f));
+        gm.time.timerText = Ui.Label(top.transform, "Stopwatch", "0:00", layout.titleX, layout.watchY, 300, layout.watchHeight, layout.watchPx,
+            Palette.Ink.WithAlpha(0.55f));
         gm.timerTxtObj = gm.time.timerText.gameObject;
         return top.transform;
     }
 
-    static void BottomBar(GameManager gm)
+    static void BottomBar(GameManager gm, GameLayout layout)
     {
         var bottom = new GameObject("Bottom bar");
-        // At the top of the bar: with their shadows the buttons keep a clear gap of the 24 px grid above the banner.
-        gm.hintBtn = Ui.Button(bottom.transform, "Hint", 300, 1675, 400, 130, Palette.Primary, "hint", "Hint", gm.ClickOnHintBtn);
-        var (counter, count) = Ui.Badge(gm.hintBtn.transform, "Hint count", 478, 1622, Palette.Accent);
+        Button Place(System.Drawing.RectangleF r, string name, Color color, Action onClick, Color? ink = null) =>
+            Ui.Button(bottom.transform, name, r.X + r.Width / 2f, r.Y + r.Height / 2f, r.Width, r.Height, color, name.ToLowerInvariant(), name, onClick, ink);
+        gm.undoBtn = Place(layout.undo, "Undo", Palette.Secondary, gm.ClickOnUndoBtn, Palette.Ink);
+        gm.hintBtn = Place(layout.hint, "Hint", Palette.Primary, gm.ClickOnHintBtn);
+        // The badge sits on the button's top-right corner.
+        float bx = layout.hint.Right - 22, by = layout.hint.Top + 12;
+        var (counter, count) = Ui.Badge(gm.hintBtn.transform, "Hint count", bx, by, Palette.Accent);
         gm.hintGameCounterObj = counter;
         gm.hintGameTxt = count;
-        gm.hintGameRewardIconObj = Ui.AdvertBadge(gm.hintBtn.transform, "Hint advert", 478, 1622);
-        gm.sortBtn = Ui.Button(bottom.transform, "Sort", 780, 1675, 400, 130, Palette.Secondary, "sort", "Sort",
-            gm.ClickOnSortBtn, Palette.Ink);
+        gm.hintGameRewardIconObj = Ui.AdvertBadge(gm.hintBtn.transform, "Hint advert", bx, by);
+        gm.sortBtn = Place(layout.sort, "Sort", Palette.Secondary, gm.ClickOnSortBtn, Palette.Ink);
+    }
+
+    // Over the board and the bottom bar: after a win the board takes no more input, but back, pause and settings do.
+    static GameObject InputBlocker(GameLayout layout)
+    {
+        Image? blocker = null;
+        foreach (var r in layout.blockers)
+        {
+            var area = Ui.Panel(blocker?.transform, blocker == null ? "Input blocker" : "Input blocker area", r.X + r.Width / 2f, r.Y + r.Height / 2f,
+                r.Width, r.Height, Color.clear, Sprites.Plain);
+            area.raycastTarget = true;
+            blocker ??= area;
+        }
+        blocker!.gameObject.SetActive(false);
+        return blocker.gameObject;
     }
 }

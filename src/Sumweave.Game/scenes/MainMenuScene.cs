@@ -62,6 +62,8 @@ public static class MainMenuScene
             daily.GetComponentInChildren<Meta.Calendar.PuzzleCalenderManager>(true)?.trophyPanel]);
         MenuParts.ClickSounds();
         AdPlugins.AddRewardBroker();
+        // The main panel has a landscape layout of its own; the other screens are fitted as a column.
+        LayoutFit.SceneToCanvas(main);
     }
 
     sealed record MainButtons(MenuDialogs.Openers dialogs, Action wheel, Action daily, Action levels, Action trophies, Action statistics);
@@ -86,34 +88,36 @@ public static class MainMenuScene
 
     static GameObject MainPanel(MainMenuManager menu, MainButtons open)
     {
+        var at = MainMenuLayout.Current;
         var panel = new GameObject("Main panel");
         menu.mainMenuPanel = panel;
         var t = panel.transform;
-        var gear = MenuParts.Round(t, "Settings", 110, 120, 130, Palette.Primary, "gear", open.dialogs.settings);
+        var gear = MenuParts.Round(t, "Settings", at.settings.X, at.settings.Y, 130, Palette.Primary, "gear", open.dialogs.settings);
         Turn(gear.transform.Find("Icon")!.gameObject.AddComponent<SettingsButtonAnimation>(), 90f, 4f);
-        MenuParts.Round(t, "Hints", 970, 120, 130, Palette.Primary, "hint", open.dialogs.hint);
-        var badge = Ui.Panel(t, "Hint badge", 1020, 72, 70, 70, Palette.Accent, Sprites.Round);
+        MenuParts.Round(t, "Hints", at.hints.X, at.hints.Y, 130, Palette.Primary, "hint", open.dialogs.hint);
+        var badge = Ui.Panel(t, "Hint badge", at.hints.X + 50, at.hints.Y - 48, 70, 70, Palette.Accent, Sprites.Round);
         menu.hintObj = badge.gameObject;
-        menu.hintTxt = Ui.Label(badge.transform, "Count", "", 1020, 72, 56, 44, 36, Color.white);
+        menu.hintTxt = Ui.Label(badge.transform, "Count", "", at.hints.X + 50, at.hints.Y - 48, 56, 44, 36, Color.white);
 
-        Ui.Label(t, "Wordmark", "Sumweave", 540, 330, 900, 130, 110, Palette.Ink);
-        MenuParts.Equation(t, 520, 110, "3", "+", "4", "=", "7");
+        Ui.Label(t, "Wordmark", "Sumweave", at.wordmark.X, at.wordmark.Y, 900, 130, 110, Palette.Ink);
+        MenuParts.Equation(t, at.equation.X, at.equation.Y, 110, "3", "+", "4", "=", "7");
 
-        var play = Ui.Button(t, "Play", 540, 790, 620, 200, Palette.Primary, "play", "Play", menu.ClickOnPlayBtn, captionPx: 72);
+        var play = Ui.Button(t, "Play", at.play.X, at.play.Y, 620, 200, Palette.Primary, "play", "Play", menu.ClickOnPlayBtn, captionPx: 72);
         var pulse = play.gameObject.AddComponent<PlayButtonAnimation>();
         pulse.playButton = play;
         pulse.animationDelay = 0.15f;
         pulse.playOnAwake = true;
 
-        MenuParts.Tile(t, "Daily", 300, 1110, 440, 270, "calendar", Palette.Accent, "Daily", open.daily);
-        MenuParts.Tile(t, "Levels", 780, 1110, 440, 270, "levels", Palette.Right, "Levels", open.levels);
-        var wheel = MenuParts.Tile(t, "Wheel", 300, 1420, 440, 270, "wheel", Palette.Primary, "Wheel", open.wheel);
+        var tiles = at.tiles;
+        MenuParts.Tile(t, "Daily", tiles[0].X, tiles[0].Y, 440, 270, "calendar", Palette.Accent, "Daily", open.daily);
+        MenuParts.Tile(t, "Levels", tiles[1].X, tiles[1].Y, 440, 270, "levels", Palette.Right, "Levels", open.levels);
+        var wheel = MenuParts.Tile(t, "Wheel", tiles[2].X, tiles[2].Y, 440, 270, "wheel", Palette.Primary, "Wheel", open.wheel);
         Turn(wheel.transform.Find("Icon")!.gameObject.AddComponent<SpinWheelButtonAnimation>(), 135f, 2.5f);
-        MenuParts.Tile(t, "Trophies", 780, 1420, 440, 270, "trophy", Palette.Gold, "Trophies", open.trophies);
+        MenuParts.Tile(t, "Trophies", tiles[3].X, tiles[3].Y, 440, 270, "trophy", Palette.Gold, "Trophies", open.trophies);
 
-        MenuParts.Round(t, "How to play", 110, 1660, 130, Palette.Secondary, "question", open.dialogs.howToPlay, Palette.Ink);
-        MenuParts.Round(t, "Leaderboard", 970, 1660, 130, Palette.Secondary, "leaderboard", menu.ClickOnLeaderBoardBtn, Palette.Ink);
-        Ui.Button(t, "Statistics", 540, 1660, 420, 130, Palette.Secondary, "chart", "Statistics", open.statistics, Palette.Ink);
+        MenuParts.Round(t, "How to play", at.howToPlay.X, at.howToPlay.Y, 130, Palette.Secondary, "question", open.dialogs.howToPlay, Palette.Ink);
+        MenuParts.Round(t, "Leaderboard", at.leaderboard.X, at.leaderboard.Y, 130, Palette.Secondary, "leaderboard", menu.ClickOnLeaderBoardBtn, Palette.Ink);
+        Ui.Button(t, "Statistics", at.statistics.X, at.statistics.Y, 420, 130, Palette.Secondary, "chart", "Statistics", open.statistics, Palette.Ink);
         return panel;
     }
 }

@@ -59,14 +59,15 @@ public static class MenuDialogs
 
     static Action Settings(MainMenuManager menu)
     {
-        var (panel, card) = MenuParts.Dialog(null, "Settings panel", 940, 860, 1040, "Settings");
+        var (panel, card) = MenuParts.Dialog(null, "Settings panel", 1050, 900, 1180, "Settings");
         var t = card.transform;
         menu.sound_BTN = SwitchRow(t, 700, "sound", "Sound", menu.ClickOnSoundBtn);
         menu.soundIcon = MenuParts.SoundIcon(t);
         menu.timer_BTN = SwitchRow(t, 850, "timer", "Timer", menu.ClickOnTimerBtn);
         menu.vibration_BTN = SwitchRow(t, 1000, "vibration", "Vibration", menu.ClickOnVibrationBtn);
-        MenuParts.PrivacyChoices(t, 1170, 620);
-        Ui.Button(t, "Done", 540, 1330, 420, 130, Palette.Primary, "check", "Done", menu.ClickOnCloseSettingsBtn);
+        TextSizeRow.Build(t, 1150, 188, 942);
+        MenuParts.PrivacyChoices(t, 1300, 620);
+        Ui.Button(t, "Done", 540, 1460, 420, 130, Palette.Primary, "check", "Done", menu.ClickOnCloseSettingsBtn);
         menu.settingsPanel = Hidden(panel);
         return MenuParts.PopOnOpen(card, menu.ClickOnSettingsBtn);
     }
@@ -96,7 +97,7 @@ public static class MenuDialogs
         float textEnd = top + 400 + HowToPlayText.Height, height = textEnd - top + 290;
         var (panel, card) = MenuParts.Dialog(null, "How to play panel", top + height / 2f, 940, height, "How to play");
         var t = card.transform;
-        MenuParts.Equation(t, top + 250, 120, "3", "+", "4", "=", "7");
+        MenuParts.Equation(t, 540, top + 250, 120, "3", "+", "4", "=", "7");
         HowToPlayText.Write(t, top + 400);
         Ui.Button(t, "Got it", 540, textEnd + 125, 420, 130, Palette.Primary, "check", "Got it", menu.ClickOnCloseHowToPlayBtn);
         menu.tutorialPanelObj = Hidden(panel);

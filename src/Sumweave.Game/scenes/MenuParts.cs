@@ -107,11 +107,11 @@ public static class MenuParts
         return band.gameObject;
     }
 
-    /// <summary>An equation drawn in cells, tiles for numbers: the game's emblem.</summary>
-    public static void Equation(Transform? parent, float y, float cell, params string[] tokens)
+    /// <summary>An equation drawn in cells centred on (<paramref name="centreX"/>, <paramref name="y"/>), tiles for numbers: the game's emblem.</summary>
+    public static void Equation(Transform? parent, float centreX, float y, float cell, params string[] tokens)
     {
         const float gap = 16;
-        float x = 540 - (tokens.Length * cell + (tokens.Length - 1) * gap) / 2f + cell / 2f;
+        float x = centreX - (tokens.Length * cell + (tokens.Length - 1) * gap) / 2f + cell / 2f;
         foreach (var token in tokens)
         {
             bool number = char.IsDigit(token[0]);

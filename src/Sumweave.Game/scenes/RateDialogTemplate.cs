@@ -55,6 +55,7 @@ public sealed class RateDialogTemplate(string name, bool landscape) : Template(n
 
         dialog.rateButton = Ui.Button(t, "Rate", 540, 1160, 640, 130, Palette.Primary, "star", "Rate", dialog.rateInStoreClicked);
         dialog.exitButton = Ui.Button(t, "Not now", 540, 1310, 640, 130, Palette.Secondary, null, "Not now", dialog.laterBtnClicked, Palette.Ink);
+        LayoutFit.ToCanvas(veil.gameObject);
         return veil.gameObject;
     }
 }

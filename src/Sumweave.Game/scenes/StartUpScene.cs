@@ -17,8 +17,9 @@ public static class StartUpScene
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         cam.backgroundColor = Palette.Paper;
+        Meta.TextSize.Apply();
 
-        MenuParts.Equation(null, 620, 140, "3", "+", "4", "=", "7");
+        MenuParts.Equation(null, 540, 620, 140, "3", "+", "4", "=", "7");
         Ui.Label(null, "Wordmark", "Sumweave", 540, 860, 900, 140, 120, Palette.Ink);
         Ui.Label(null, "Tagline", "Make every line add up", 540, 970, 900, 60, 40, Palette.Ink.WithAlpha(0.6f));
 
@@ -32,5 +33,6 @@ public static class StartUpScene
         splash.AddComponent<PlayerData>();
         splash.AddComponent<splashLoad>().slider_Image = bar;
         RemoteSetup.AddTo(AdPlugins.AddToStartUp());
+        LayoutFit.SceneToCanvas();
     }
 }

@@ -1,22 +1,25 @@
 using System.Numerics;
 using Sumweave.Engine.Core;
+using Sumweave.Engine.Platform;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.UI;
 
 namespace Sumweave.Game.Scenes;
 
 /// <summary>
-/// Builds interface objects from canvas-pixel layout (1080 x 1920, y down), as the layout is written,
-/// into the world units the camera shows (108 px a unit, canvas centre at the origin).
+/// Builds interface objects from canvas-pixel layout (y down), as the layout is written, into the
+/// world units the camera shows (the host's pixels per unit, canvas centre at the origin). Layouts are
+/// written for the portrait canvas (1080 x 1920) unless they say otherwise; <see cref="LayoutFit"/> puts
+/// them on a landscape one.
 /// </summary>
 public static class Ui
 {
-    public const float PixelsPerUnit = 108f;
+    public static float PixelsPerUnit => Screen.pixelsPerUnit;
 
     public static float Px(float pixels) => pixels / PixelsPerUnit;
 
-    /// <summary>World position of a canvas point.</summary>
-    public static Vector3 At(float x, float y) => new((x - 540f) / PixelsPerUnit, (960f - y) / PixelsPerUnit, 0);
+    /// <summary>World position of a point of the canvas the host lays out on.</summary>
+    public static Vector3 At(float x, float y) => new((x - Screen.width / 2f) / PixelsPerUnit, (Screen.height / 2f - y) / PixelsPerUnit, 0);
 
     /// <summary>An empty object covering the canvas rectangle centred at (x, y) with size w x h px.</summary>
     public static GameObject Rect(Transform? parent, string name, float x, float y, float w, float h)
@@ -64,8 +67,10 @@ public static class Ui
         }
         if (caption != null)
         {
-            float left = icon == null ? 0 : h * 0.5f;
-            Label(img.transform, "Caption", caption, x + left / 2f, y, w - left - 40, h * 0.7f, captionPx, ink);
+            // Beside an icon the caption's room starts after it, so larger text never runs over the icon.
+            float left = icon == null ? x - w / 2f + 20 : x - w / 2f + h * 0.55f + iconSide / 2f + 4;
+            float right = x + w / 2f - (icon == null ? 20 : 14);
+            Label(img.transform, "Caption", caption, (left + right) / 2f, y, right - left, h * 0.7f, captionPx, ink);
         }
         return button;
     }
@@ -113,9 +118,9 @@ public static class Ui
         return (veil.gameObject, card, top);
     }
 
-    /// <summary>A line of body text on a card.</summary>
+    /// <summary>A line of body text on a card; its rectangle is as high as the lines are apart, so larger text has room to grow.</summary>
     public static Text Body(Transform parent, string text, float y, float alpha = 0.85f) =>
-        Label(parent, "Body", text, 540, y, 780, 50, 40, Palette.Ink.WithAlpha(alpha));
+        Label(parent, "Body", text, 540, y, 780, 60, 40, Palette.Ink.WithAlpha(alpha));
 
     /// <summary>
     /// Body lines 60 px apart from <paramref name="y"/> down; short enough to keep their size (a line too

@@ -26,13 +26,26 @@ internal static class WinPanel
         var cam = new Engine.Core.GameObject("Snapshot Camera").AddComponent<Camera>();
         cam.backgroundColor = Palette.Paper;
         cam.transform.position = Ui.At(540, BoardBottom + BoardMargin - GameManager.SnapshotHeight / 2f);
+        // A landscape snapshot is the board area's height, centred on it: the board with a little of what is beside it.
+        if (LayoutFit.Landscape)
+        {
+            var board = GameLayout.Landscape.board;
+            cam.transform.position = new System.Numerics.Vector3(board.boardCentre, 0);
+            cam.orthographicSize = board.boardArea.Y / 2f;
+        }
         cam.enabled = false;
         return cam;
     }
 
     public static void Build(GameManager gm)
     {
-        var (panel, card, top) = Ui.Sheet("Win panel", 1380, "Solved!");
+        // Portrait shows the bottom part of a portrait snapshot (the board area); landscape the whole
+        // landscape snapshot, as wide as the portrait one, and the card is shorter by the difference.
+        float w = 1080 * SnapshotScale, h = 1920 * SnapshotScale;
+        float shown = (BoardBottom - BoardTop + 2 * BoardMargin) / 1920f;
+        const float portraitShown = (BoardBottom - BoardTop + 2 * BoardMargin) * SnapshotScale;
+        if (LayoutFit.Landscape) (h, shown) = (w * GameManager.SnapshotHeight / GameManager.SnapshotWidth, 1f);
+        var (panel, card, top) = Ui.Sheet("Win panel", 1380 - portraitShown + shown * h, "Solved!");
         var t = card.transform;
         t.Find("Title")!.GetComponent<Text>()!.color = Palette.Right;
         GamePanels.Pops(card);
@@ -41,8 +54,6 @@ internal static class WinPanel
         gm.levelNoTxt = Stat(t, "Level", 540, top + 190);
         gm.timeTxt = Stat(t, "Time", 830, top + 190);
 
-        float shown = (BoardBottom - BoardTop + 2 * BoardMargin) / GameManager.SnapshotHeight;
-        float w = GameManager.SnapshotWidth * SnapshotScale, h = GameManager.SnapshotHeight * SnapshotScale;
         float boardY = top + 260 + shown * h / 2f;
         Ui.Panel(t, "Snapshot frame", 540, boardY, w + 24, shown * h + 24, Palette.FixedCell, Sprites.Card);
         gm.lvlWinImage = Ui.Panel(t, "Snapshot", 540, boardY - h * (1 - shown) / 2f, w, h, Color.white, Sprites.Plain);

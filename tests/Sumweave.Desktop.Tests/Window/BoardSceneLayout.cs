@@ -7,16 +7,18 @@ using Sumweave.Game.Scenes;
 namespace Sumweave.Desktop.Tests.Window;
 
 /// <summary>
-/// Where the game scene of a fresh install (the tutorial) puts things, read from the scene itself in a
-/// headless host (canvas pixels), and the moves that solve its level in order: each tile with the
-/// answer cell that expects it.
+/// Where the game scene of a fresh install (the tutorial; or, past it, the first Progression level)
+/// puts things, read from the scene itself in a headless host (canvas pixels, of the portrait canvas
+/// unless another is given), and the moves that solve its level in order: each tile with the answer
+/// cell that expects it.
 /// </summary>
 internal sealed record BoardSceneLayout(Vector2 SettingsCentre, Vector2 SettingsSize, Vector2 TitleCentre, Vector2 TitleSize,
     Vector2 TileCentre, IReadOnlyList<(Vector2 tile, Vector2 cell)> Solution)
 {
-    public static BoardSceneLayout Read()
+    public static BoardSceneLayout Read(Engine.Platform.CanvasSize? canvas = null, bool tutorialDone = false)
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(canvas: canvas);
+        if (tutorialDone) host.Prefs.SetInt(Sumweave.Game.Meta.PrefKeys.IsFirstTimePlay, 1);
         BuildList.Register(host);
         host.LoadScene(GameScene.Name);
         host.Step();  // the session starts and builds its level

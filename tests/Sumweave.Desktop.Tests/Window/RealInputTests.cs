@@ -18,16 +18,24 @@ public class RealInputTests
     }
 
     [RealInputFact]
-    public void DraggingTheTilesWithTheMouseSolvesTheTutorial()
+    public void DraggingTheTilesWithTheMouseSolvesTheTutorial() => SolveTheTutorial(540, 960);
+
+    // A wide window shows the landscape canvas: the board in the middle, the tray on its right.
+    [RealInputFact]
+    public void DraggingTheTilesWithTheMouseSolvesTheTutorialInAWideWindow() => SolveTheTutorial(1280, 720);
+
+    static void SolveTheTutorial(int width, int height)
     {
-        var layout = BoardSceneLayout.Read();
-        using var program = new DesktopProgram(["--verbose", "--size", "540x960", "--scene", GameScene.Name], new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = NullSoundConfig() });
+        var canvas = Engine.Platform.CanvasSize.ForWindow(width, height);
+        var layout = BoardSceneLayout.Read(canvas);
+        using var program = new DesktopProgram(["--verbose", "--size", $"{width}x{height}", "--scene", GameScene.Name],
+            new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = NullSoundConfig() });
         Assert.True(program.WaitForLine("ready", Timeout), $"no ready line\nstdout:\n{program.Stdout}\nstderr:\n{program.Stderr}");
         // The start-up scene hands over to the game scene, whose session logs this as it builds the board.
         Assert.True(program.WaitForLine("Gameplay", Timeout), $"the game scene did not start\nstdout:\n{program.Stdout}");
 
         var window = XdotoolCommand.WindowOf(program.Id, Timeout);
-        var fit = Letterbox.Fit(540, 960);
+        var fit = Letterbox.Fit(width, height, canvas);
         foreach (var (tile, cell) in layout.Solution)
         {
             // the tile floats one unit (108 canvas px) above the pointer, so aim the pointer below the cell

@@ -30,8 +30,10 @@ public sealed class ScreenshotTests : IDisposable
 
         var png = PngImage.Read(shot);
         Assert.Equal((width, height), (png.Width, png.Height));
-        var fit = Letterbox.Fit(width, height);
-        var layout = BoardSceneLayout.Read();
+        // A window wider than tall shows the landscape canvas.
+        var canvas = Engine.Platform.CanvasSize.ForWindow(width, height);
+        var fit = Letterbox.Fit(width, height, canvas);
+        var layout = BoardSceneLayout.Read(canvas);
         (byte, byte, byte) At(Vector2 canvas)
         {
             var p = fit.ToWindow(canvas);
@@ -39,7 +41,7 @@ public sealed class ScreenshotTests : IDisposable
         }
 
         AssertColour(png.Pixel(0, 0), "#F6F1E7", "window corner (paper)");
-        AssertColour(At(new Vector2(540, 1800)), "#F6F1E7", "bottom of the canvas (paper)");
+        AssertColour(At(new Vector2(canvas.Width / 2f, canvas.Height - 120)), "#F6F1E7", "bottom of the canvas (paper)");
         // the settings button's face beside its gear, and a tile's face near its corner
         AssertColour(At(layout.SettingsCentre + new Vector2(-layout.SettingsSize.X * 0.38f, 0)), "#98C1D9", "Settings button");
         AssertColour(At(layout.TileCentre + new Vector2(-25, 25)), "#FFD166", "tile");

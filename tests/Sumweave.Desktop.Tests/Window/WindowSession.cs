@@ -31,7 +31,7 @@ internal sealed class WindowSession : IDisposable
         // The sound device before the window, as the program opens them.
         var sound = new RaylibAudioOutput();
         Window = new GameWindow(540, 960);
-        Host = new DesktopHost(sound);
+        Host = new DesktopHost(sound, Engine.Platform.CanvasSize.Portrait);
         register(Host);
         beforeFirstScene?.Invoke();
         SceneManager.LoadScene(0);

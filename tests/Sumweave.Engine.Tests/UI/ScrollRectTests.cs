@@ -87,6 +87,19 @@ public sealed class ScrollRectTests : IDisposable
     }
 
     [Fact]
+    public void AScaledListFollowsThePointerAndScrollsTheFocusIntoItsView()
+    {
+        scroll.transform.localScale = new Vector3(0.5f, 0.5f, 1);   // the viewport is 500 px tall, 710 .. 1210
+        host.Step();
+        host.Drag(new Vector2(540, 1100), new Vector2(540, 900), steps: 8);
+        host.Step();
+        Assert.Equal(760 - 200, HeadlessHost.ScreenPositionOf(buttons[0].gameObject).Y, 1);
+
+        for (int i = 0; i < 7; i++) host.PressKey(Input.Key.Tab);
+        Assert.Equal(1210 - Row / 4f, HeadlessHost.ScreenPositionOf(buttons[6].gameObject).Y, 1);
+    }
+
+    [Fact]
     public void WheelOutsideTheViewportDoesNothing()
     {
         host.Scroll(new Vector2(1060, 960), -2f);

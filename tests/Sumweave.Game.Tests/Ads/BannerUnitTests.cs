@@ -33,6 +33,19 @@ public sealed class BannerUnitTests
         Assert.True(f.Logged("-------- Adaptive Banner ad loaded --------"));
     }
 
+    [Fact]
+    public void ABannerKeepsItsAnchorWhenTheWindowTurnsToLandscape()
+    {
+        using var f = new AdsFixture(c => c.adaptiveBannerPosition = AdAnchor.BottomCenter).Started();
+        f.Controller.ShowBannerAd(BannerAdTypes.ADAPTIVE, true);
+        f.Host.RunFor(AdsFixture.LoadSeconds + 0.05f);
+
+        f.Host.SetCanvas(Engine.Platform.CanvasSize.Landscape);
+        f.Host.Step(2);
+        var strip = f.Host.FindAll("Ad view " + Ids.adaptiveBannerAdUnitId).Single().GetComponent<BannerAdView>()!.strip!;
+        Assert.Equal(new System.Numerics.Vector2(960, 1080 - BannerAdView.BannerHeight / 2), Engine.Hosting.HeadlessHost.ScreenPositionOf(strip));
+    }
+
     [Theory]
     [InlineData(false, 320f)]
     [InlineData(true, 1080f)]

@@ -16,13 +16,13 @@ public sealed class MenuFixture : IDisposable
 {
     readonly CultureInfo culture = CultureInfo.CurrentCulture;
 
-    public MenuFixture(DateTime? today = null, int seed = 1, MemoryPreferenceStore? prefs = null)
+    public MenuFixture(DateTime? today = null, int seed = 1, MemoryPreferenceStore? prefs = null, Engine.Platform.CanvasSize? canvas = null)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Prefs = prefs ?? new MemoryPreferenceStore();
         // The consent form was answered in an earlier launch, so start-up does not wait for it.
         if (!Prefs.HasKey(Game.Meta.PrefKeys.GoogleAppTracking)) Prefs.SetInt(Game.Meta.PrefKeys.GoogleAppTracking, 1);
-        Host = new HeadlessHost(Prefs, seed, today ?? new DateTime(2024, 3, 15, 10, 0, 0));
+        Host = new HeadlessHost(Prefs, seed, today ?? new DateTime(2024, 3, 15, 10, 0, 0), canvas: canvas);
         BuildList.Register(Host);
     }
 

@@ -15,6 +15,10 @@ public sealed class GameSceneFixture : IDisposable
 {
     public GameSceneFixture(params (string key, int value)[] stored) : this(Registered(new HeadlessHost()), stored) { }
 
+    /// <summary>The game scene laid out on <paramref name="canvas"/>.</summary>
+    public static GameSceneFixture On(Engine.Platform.CanvasSize canvas, params (string key, int value)[] stored) =>
+        new(Registered(new HeadlessHost(canvas: canvas)), stored);
+
     /// <summary>The game scene in a launch that is already running, e.g. one whose start-up scene made the persistent objects.</summary>
     public GameSceneFixture(HeadlessHost host, params (string key, int value)[] stored)
     {

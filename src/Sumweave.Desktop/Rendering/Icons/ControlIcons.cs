@@ -1,6 +1,6 @@
 namespace Sumweave.Desktop.Rendering.Icons;
 
-/// <summary>Icons of actions: back, pause, play, check, cross, sort and share.</summary>
+/// <summary>Icons of actions: back, pause, play, check, cross, sort, undo and share.</summary>
 internal static class ControlIcons
 {
     public static void Back(IconPen p)
@@ -30,6 +30,14 @@ internal static class ControlIcons
         p.Box(-0.36f, -0.29f, 0.72f, 0.12f, 0.06f);
         p.Box(-0.36f, -0.06f, 0.50f, 0.12f, 0.06f);
         p.Box(-0.36f, 0.17f, 0.28f, 0.12f, 0.06f);
+    }
+
+    /// <summary>An arrow bending back over the top to the left.</summary>
+    public static void Undo(IconPen p)
+    {
+        p.Ring(0.04f, 0.1f, 0.2f, 0.29f, 180, 360);
+        p.Line(0.285f, 0.1f, 0.285f, 0.24f);
+        p.Triangle(-0.37f, 0.04f, -0.05f, 0.04f, -0.21f, 0.26f);
     }
 
     public static void Share(IconPen p)

@@ -14,6 +14,7 @@ internal static class IconPainter
         ["check"] = ControlIcons.Check,
         ["cross"] = ControlIcons.Cross,
         ["sort"] = ControlIcons.Sort,
+        ["undo"] = ControlIcons.Undo,
         ["share"] = ControlIcons.Share,
         ["gear"] = ThingIcons.Gear,
         ["hint"] = ThingIcons.Hint,

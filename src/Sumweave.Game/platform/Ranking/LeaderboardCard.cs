@@ -27,6 +27,7 @@ public static class LeaderboardCard
         Ui.Button(card, "Close", 540, 1202, 480, 120, Palette.Primary, null, "Close", () => GameObject.Destroy(veil.gameObject));
         card.gameObject.AddComponent<SimplePopupAnimation>().playOnAwake = true;
         PanelKeys.Wire(veil.gameObject);
+        Scenes.LayoutFit.ToCanvas(veil.gameObject);
         return veil.gameObject;
     }
 }

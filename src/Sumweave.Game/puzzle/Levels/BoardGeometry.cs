@@ -5,10 +5,10 @@ namespace Sumweave.Game.Puzzle.Levels;
 /// <summary>
 /// Where a level's board and tray go, in world units relative to the level object (which sits at the
 /// canvas centre): the board fills the widest square grid that fits its area, the tray holds rows of
-/// up to seven cells inside the panel padding, and cells, tray cells and tiles share one size so a tile
-/// fits every cell.
+/// up to <see cref="trayColumns"/> cells inside the panel padding, and cells, tray cells and tiles share
+/// one size so a tile fits every cell.
 /// </summary>
-public sealed record BoardGeometry(Vector2 boardCentre, Vector2 boardArea, Vector2 trayCentre, Vector2 trayArea)
+public sealed record BoardGeometry(Vector2 boardCentre, Vector2 boardArea, Vector2 trayCentre, Vector2 trayArea, int trayColumns = BoardGeometry.TrayColumns)
 {
     public const int TrayColumns = 7;
 
@@ -33,8 +33,8 @@ public sealed record BoardGeometry(Vector2 boardCentre, Vector2 boardArea, Vecto
 
     public float Pitch(int rows, int columns, int trayCells)
     {
-        int trayCols = Math.Clamp(trayCells, 1, TrayColumns);
-        int trayRows = Math.Max(1, (trayCells + TrayColumns - 1) / TrayColumns);
+        int trayCols = Math.Clamp(trayCells, 1, trayColumns);
+        int trayRows = Math.Max(1, (trayCells + trayColumns - 1) / trayColumns);
         return Math.Min(Math.Min(boardArea.X / Math.Max(1, columns), boardArea.Y / Math.Max(1, rows)),
                Math.Min(Math.Min((trayArea.X - 2 * TrayPadding) / trayCols, (trayArea.Y - 2 * TrayPadding) / trayRows), MaxPitch));
     }

@@ -13,4 +13,5 @@ public sealed record BoardLook(
     Sprite pressedBox,
     Sprite? trayArea,
     Color trayAreaColor,
-    Sprite? hand = null);
+    Sprite? hand = null,
+    Presentation.MarkLook? marks = null);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Physics;
 using Sumweave.Engine.UI;
+using Sumweave.Game.Puzzle.Board;
 
 namespace Sumweave.Game.Puzzle.Levels;
 
@@ -45,6 +46,9 @@ public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry 
         controller.answerHolder = trayCells;
         controller.ansItems = tiles;
         controller.levelSlabs = slabs;
+        for (int i = 0; i < slabs.Length; i++) slabs[i].line = i;
+        var places = controller.answerSlotObjs.Concat(trayCells.Select(c => c.GetComponent<Slot>()!)).ToArray();
+        controller.board = new BoardView(BoardModel.Of(data), places, tiles.Select(t => t.GetComponent<DraggableItem>()!).ToArray());
         if (withHand) TutorialHand.Build(root.transform, controller, look, geometry, side);
         return root;
     }
@@ -105,7 +109,7 @@ public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry 
         var grid = container.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(side, side);
         grid.spacing = pitch - side;
-        grid.columns = BoardGeometry.TrayColumns;
+        grid.columns = geometry.trayColumns;
 
         var cells = new GameObject[data.trayCells];
         var tiles = new GameObject[data.Tray.Count];
@@ -135,6 +139,7 @@ public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry 
         item.dragItemLayer = LayerMask.Of(BoardTags.DropLayer);
         item.detectionSize = new Vector2(2 * BoardGeometry.DropReach, 2 * BoardGeometry.DropReach);
         Label(tile.transform, number, side);
+        if (look.marks != null) Presentation.AnswerMark.Add(tile, side, look.marks);
         return tile;
     }
 
