@@ -7,15 +7,19 @@ using static Raylib_cs.Raylib;
 namespace Sumweave.Desktop.Rendering;
 
 /// <summary>
-/// Renders a camera's view into an engine render texture (the win snapshot): drawn into a raylib
-/// render texture of the same size, read back and copied into the texture's pixels.
+/// Renders a camera's view into a raylib render texture of the engine texture's size (the win
+/// snapshot) and keeps the picture on the GPU: a copy into another texture hands the render texture
+/// over to the window's textures as that texture's GPU copy, and the next render takes it back. Reading 1080 x 1920 pixels back, turning
+/// them upright and uploading them again took most of a 60 ms frame on llvmpipe.
 /// </summary>
-internal sealed class RaylibOffscreenRenderer(SceneRenderer scene) : IOffscreenRenderer, IDisposable
+internal sealed class RaylibOffscreenRenderer(SceneRenderer scene, RaylibSurface surface) : IOffscreenRenderer, IDisposable
 {
     RenderTexture2D target;
     bool loaded;
+    // The engine texture whose picture the render texture holds.
+    RenderTexture? drawn;
 
-    public unsafe void Render(Camera camera, RenderTexture texture)
+    public void Render(Camera camera, RenderTexture texture)
     {
         if (texture.width <= 0 || texture.height <= 0) return;
         Prepare(texture.width, texture.height);
@@ -26,18 +30,30 @@ internal sealed class RaylibOffscreenRenderer(SceneRenderer scene) : IOffscreenR
         scene.Draw(GameHost.Current, camera);
         EndMode2D();
         EndTextureMode();
-
-        var image = LoadImageFromTexture(target.Texture);
-        ImageFlipVertical(ref image); // GL's rows start at the bottom
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8) ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        int bytes = Math.Min(texture.Pixels.Length, image.Width * image.Height * 4);
-        new ReadOnlySpan<byte>(image.Data, bytes).CopyTo(texture.Pixels);
-        UnloadImage(image);
+        drawn = texture;
         texture.MarkChanged();
     }
 
+    public void Copy(RenderTexture source, Engine.Rendering.Texture2D target)
+    {
+        if (loaded && source == drawn)
+        {
+            surface.Adopt(target, this.target);
+            loaded = false;
+            drawn = null;
+        }
+        else source.Pixels.CopyTo(target.Pixels);
+        target.MarkChanged();
+    }
+
+    // The last snapshot's render texture is drawn over: its own texture's picture is replaced anyway.
     void Prepare(int width, int height)
     {
+        if (!loaded && surface.Reclaim(width, height) is { } kept)
+        {
+            target = kept;
+            loaded = true;
+        }
         if (loaded && target.Texture.Width == width && target.Texture.Height == height) return;
         if (loaded) UnloadRenderTexture(target);
         target = LoadRenderTexture(width, height);

@@ -83,8 +83,19 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     public void Disc(Rectangle source, Rectangle dest, RColor color) => DrawTexturePro(disc, source, dest, Vector2.Zero, 0, color);
 
-    public void Texture(EngineTexture texture, Rectangle source, Rectangle dest, RColor color) =>
-        DrawTexturePro(textures.Get(texture), source, dest, Vector2.Zero, 0, color);
+    public void Texture(EngineTexture texture, Rectangle source, Rectangle dest, RColor color)
+    {
+        var gpu = textures.Get(texture, out bool upsideDown);
+        // A negative height samples the source rows bottom to top.
+        if (upsideDown) source = new Rectangle(source.X, texture.height - source.Y - source.Height, source.Width, -source.Height);
+        DrawTexturePro(gpu, source, dest, Vector2.Zero, 0, color);
+    }
+
+    /// <summary>Draws <paramref name="texture"/> from now on with the picture rendered into <paramref name="made"/>, which the surface then owns.</summary>
+    public void Adopt(EngineTexture texture, RenderTexture2D made) => textures.Adopt(texture, made);
+
+    /// <summary>The render texture adopted last, given back to be drawn over, if it has that size.</summary>
+    public RenderTexture2D? Reclaim(int width, int height) => textures.Reclaim(width, height);
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor color) => DrawTriangle(a, b, c, color);
 
