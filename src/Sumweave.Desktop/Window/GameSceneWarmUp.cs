@@ -27,7 +27,8 @@ internal static class GameSceneWarmUp
     public static void Start() =>
         new Thread(Run) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "game scene warm-up" }.Start();
 
-    static void Run()
+    /// <summary>The work itself, on the calling thread; a failure is logged as a warning in the next frame.</summary>
+    internal static void Run()
     {
         try
         {
