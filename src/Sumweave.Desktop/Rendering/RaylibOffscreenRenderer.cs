@@ -8,9 +8,10 @@ namespace Sumweave.Desktop.Rendering;
 
 /// <summary>
 /// Renders a camera's view into a raylib render texture of the engine texture's size (the win
-/// snapshot) and keeps the picture on the GPU: a copy into another texture hands the render texture
-/// over to the window's textures as that texture's GPU copy, and the next render takes it back. Reading 1080 x 1920 pixels back, turning
-/// them upright and uploading them again took most of a 60 ms frame on llvmpipe.
+/// snapshot) and keeps the picture on the GPU: a copy into another texture hands the render texture's
+/// colour texture over to the window's textures as that texture's GPU copy, and the next render takes
+/// it back. Reading 1080 x 1920 pixels back, turning them upright and uploading them again took most
+/// of a 60 ms frame on llvmpipe.
 /// </summary>
 internal sealed class RaylibOffscreenRenderer(SceneRenderer scene, RaylibSurface surface) : IOffscreenRenderer, IDisposable
 {
@@ -38,7 +39,10 @@ internal sealed class RaylibOffscreenRenderer(SceneRenderer scene, RaylibSurface
     {
         if (loaded && source == drawn)
         {
-            surface.Adopt(target, this.target);
+            // A framebuffer left standing slowed every later draw call of the window by 2-3 ms on
+            // llvmpipe; deleting it frees its depth buffer too (8 MB) and keeps the colour texture.
+            Rlgl.UnloadFramebuffer(this.target.Id);
+            surface.Adopt(target, this.target.Texture);
             loaded = false;
             drawn = null;
         }
@@ -46,18 +50,30 @@ internal sealed class RaylibOffscreenRenderer(SceneRenderer scene, RaylibSurface
         target.MarkChanged();
     }
 
-    // The last snapshot's render texture is drawn over: its own texture's picture is replaced anyway.
+    // The last snapshot's texture is rendered into again: its own engine texture's picture is replaced anyway.
     void Prepare(int width, int height)
     {
         if (!loaded && surface.Reclaim(width, height) is { } kept)
         {
-            target = kept;
+            target = Around(kept);
             loaded = true;
         }
         if (loaded && target.Texture.Width == width && target.Texture.Height == height) return;
         if (loaded) UnloadRenderTexture(target);
         target = LoadRenderTexture(width, height);
         loaded = true;
+    }
+
+    // raylib's LoadRenderTexture around a kept colour texture: a new framebuffer and depth buffer.
+    static RenderTexture2D Around(Raylib_cs.Texture2D colour)
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(fbo);
+        uint depth = Rlgl.LoadTextureDepth(colour.Width, colour.Height, true);
+        Rlgl.FramebufferAttach(fbo, colour.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        Rlgl.DisableFramebuffer();
+        return new RenderTexture2D { Id = fbo, Texture = colour, Depth = new Raylib_cs.Texture2D { Id = depth, Width = colour.Width, Height = colour.Height, Mipmaps = 1 } };
     }
 
     public void Dispose()

@@ -91,11 +91,11 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
         DrawTexturePro(gpu, source, dest, Vector2.Zero, 0, color);
     }
 
-    /// <summary>Draws <paramref name="texture"/> from now on with the picture rendered into <paramref name="made"/>, which the surface then owns.</summary>
-    public void Adopt(EngineTexture texture, RenderTexture2D made) => textures.Adopt(texture, made);
+    /// <summary>Draws <paramref name="texture"/> from now on with <paramref name="made"/>, rendered upside down, which the surface then owns.</summary>
+    public void Adopt(EngineTexture texture, Texture2D made) => textures.Adopt(texture, made);
 
-    /// <summary>The render texture adopted last, given back to be drawn over, if it has that size.</summary>
-    public RenderTexture2D? Reclaim(int width, int height) => textures.Reclaim(width, height);
+    /// <summary>The texture adopted last, given back to be rendered into again, if it has that size.</summary>
+    public Texture2D? Reclaim(int width, int height) => textures.Reclaim(width, height);
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor color) => DrawTriangle(a, b, c, color);
 

@@ -8,8 +8,8 @@ namespace Sumweave.Desktop.Rendering;
 /// GPU copies of the engine's textures: uploaded on first use, updated when the texture's version
 /// changes, and freed once unused for a while (snapshots come and go with the levels). A picture
 /// rendered on the GPU (<see cref="Adopt"/>) is the texture's only copy: it is never uploaded over nor
-/// freed for being unused. At most one is kept: the next snapshot is drawn over it (<see cref="Reclaim"/>),
-/// as a fresh 1080 x 1920 render texture costs 12 ms of llvmpipe's time to make.
+/// freed for being unused. At most one is kept: the next snapshot is drawn into it (<see cref="Reclaim"/>),
+/// as a fresh 1080 x 1920 texture costs 6 ms of llvmpipe's time to make.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -20,8 +20,8 @@ internal sealed class TextureCache : IDisposable
         public Texture2D Gpu;
         public int Version;
         public int LastUsed;
-        // Set for an adopted render texture: its rows run bottom to top, as GL renders them.
-        public RenderTexture2D? Made;
+        // Set for an adopted rendered texture: its rows run bottom to top, as GL renders them.
+        public bool Made;
     }
 
     readonly Dictionary<EngineTexture, Entry> entries = new();
@@ -41,34 +41,34 @@ internal sealed class TextureCache : IDisposable
             SetTextureFilter(entry.Gpu, TextureFilter.Bilinear);
             entries[source] = entry;
         }
-        else if (entry.Made == null && entry.Version != source.version)
+        else if (!entry.Made && entry.Version != source.version)
         {
             fixed (byte* pixels = source.Pixels) UpdateTexture(entry.Gpu, pixels);
             entry.Version = source.version;
         }
         entry.LastUsed = frame;
-        upsideDown = entry.Made != null;
+        upsideDown = entry.Made;
         return entry.Gpu;
     }
 
-    /// <summary>Makes <paramref name="made"/> the GPU copy of <paramref name="texture"/>; the cache owns it from now on.</summary>
-    public void Adopt(EngineTexture texture, RenderTexture2D made)
+    /// <summary>Makes <paramref name="made"/>, rendered upside down, the GPU copy of <paramref name="texture"/>; the cache owns it from now on.</summary>
+    public void Adopt(EngineTexture texture, Texture2D made)
     {
         foreach (var (source, entry) in entries)
-            if (entry.Made != null || source == texture) unused.Add(source);
+            if (entry.Made || source == texture) unused.Add(source);
         FreeUnused();
-        SetTextureFilter(made.Texture, TextureFilter.Bilinear);
-        entries[texture] = new Entry { Gpu = made.Texture, Version = texture.version, LastUsed = frame, Made = made };
+        SetTextureFilter(made, TextureFilter.Bilinear);
+        entries[texture] = new Entry { Gpu = made, Version = texture.version, LastUsed = frame, Made = true };
     }
 
-    /// <summary>Takes back the adopted render texture if it is <paramref name="width"/> x <paramref name="height"/>: its texture draws blank from now on.</summary>
-    public RenderTexture2D? Reclaim(int width, int height)
+    /// <summary>Takes back the adopted texture if it is <paramref name="width"/> x <paramref name="height"/>: its engine texture draws blank from now on.</summary>
+    public Texture2D? Reclaim(int width, int height)
     {
         foreach (var (source, entry) in entries)
-            if (entry.Made is { } made && made.Texture.Width == width && made.Texture.Height == height)
+            if (entry.Made && entry.Gpu.Width == width && entry.Gpu.Height == height)
             {
                 entries.Remove(source);
-                return made;
+                return entry.Gpu;
             }
         return null;
     }
@@ -79,7 +79,7 @@ internal sealed class TextureCache : IDisposable
         frame++;
         if (entries.Count == 0) return;
         foreach (var (source, entry) in entries)
-            if (entry.Made == null && frame - entry.LastUsed > FramesKeptUnused) unused.Add(source);
+            if (!entry.Made && frame - entry.LastUsed > FramesKeptUnused) unused.Add(source);
         FreeUnused();
     }
 
@@ -87,21 +87,15 @@ internal sealed class TextureCache : IDisposable
     {
         foreach (var source in unused)
         {
-            Free(entries[source]);
+            UnloadTexture(entries[source].Gpu);
             entries.Remove(source);
         }
         unused.Clear();
     }
 
-    static void Free(Entry entry)
-    {
-        if (entry.Made is { } made) UnloadRenderTexture(made);
-        else UnloadTexture(entry.Gpu);
-    }
-
     public void Dispose()
     {
-        foreach (var entry in entries.Values) Free(entry);
+        foreach (var entry in entries.Values) UnloadTexture(entry.Gpu);
         entries.Clear();
     }
 }
