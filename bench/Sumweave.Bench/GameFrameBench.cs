@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Sumweave.Desktop.Rendering;
+using Sumweave.Desktop.Window;
 using Sumweave.Engine.Core;
 using Sumweave.Engine.Hosting;
 using Sumweave.Engine.Rendering;
@@ -15,7 +16,8 @@ namespace Sumweave.Bench;
 /// drawing calls (taken by a surface that only counts them). The game scene on the first Progression
 /// level after the tutorial, idle and with a tile held and moved every frame over the board; the main
 /// menu idle (the play button pulsing, the gear and wheel icons turning now and then); and the reward
-/// wheel spinning. Every one should allocate nothing.
+/// wheel spinning. Every one should allocate nothing. And the signature of an idle game frame, which the
+/// window takes every frame to see whether the frame shows anything new.
 /// </summary>
 [MemoryDiagnoser, MedianColumn]
 public class GameFrameBench
@@ -30,11 +32,19 @@ public class GameFrameBench
 
     HeadlessHost host = null!;
     SceneRenderer renderer = null!;
+    StillPicture still = null!;
     Vector2 here, there;
     bool away;
 
     [GlobalSetup(Target = nameof(IdleFrame))]
     public void SetupIdle() => Load(Scene);
+
+    [GlobalSetup(Target = nameof(StillSignature))]
+    public void SetupSignature()
+    {
+        Load(Scene);
+        still = new StillPicture(FontMetrics.Uniform());
+    }
 
     [GlobalSetup(Target = nameof(DragFrame))]
     public void SetupDrag()
@@ -100,6 +110,9 @@ public class GameFrameBench
         host.Step();
         renderer.Draw(host, Camera.main);
     }
+
+    [Benchmark]
+    public bool StillSignature() => still.Changed(host, 540, 960);
 
     /// <summary>The held tile goes to and fro between two points, so it is dragged every frame.</summary>
     [Benchmark]

@@ -8,7 +8,11 @@ using Sumweave.Game.Scenes;
 
 namespace Sumweave.Bench;
 
-/// <summary>The check that runs after every landing, on a full board of twelve equations.</summary>
+/// <summary>
+/// The check that runs after every landing, on a full board of twelve equations: every equation is
+/// read, evaluated and coloured. Two tiles stand in each other's cells, so the board is not won and
+/// the check is all that runs (a won board would go on into the whole win sequence).
+/// </summary>
 [MemoryDiagnoser]
 public class WinCheckBench
 {
@@ -42,11 +46,20 @@ public class WinCheckBench
             level.board.DropOn(item, slot.place);
             tile.transform.SetParent(slot.transform, false);
         }
+        var first = level.answerSlotObjs[0];
+        var other = level.answerSlotObjs.First(s => s.correctAnswer != first.correctAnswer);
+        var tileA = first.transform.GetChild(0);
+        other.transform.GetChild(0).SetParent(first.transform, false);
+        tileA.SetParent(other.transform, false);
         if (level.levelSlabs.Length != 12) throw new InvalidOperationException($"expected 12 equations, got {level.levelSlabs.Length}");
     }
 
     [Benchmark]
-    public void CheckForWin() => level.CheckForWin();
+    public void CheckForWin()
+    {
+        level.CheckForWin();
+        if (GameManager.instance!.isWon) throw new InvalidOperationException("the board was won: the win sequence ran");
+    }
 
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();

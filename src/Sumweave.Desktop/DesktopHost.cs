@@ -17,10 +17,12 @@ internal sealed class DesktopHost : GameHost
     RaylibOffscreenRenderer? offscreen;
     RaylibSurface? surface;
 
-    /// <summary>A host on <paramref name="canvas"/> playing through <paramref name="sound"/>, which it disposes with itself.</summary>
-    public DesktopHost(RaylibAudioOutput sound, Engine.Platform.CanvasSize canvas, bool verbose = false) : this(new List<string>(), sound, canvas, verbose) { }
+    /// <summary>A host on <paramref name="canvas"/> playing through <paramref name="sound"/>, which it disposes with itself; <paramref name="prefs"/> replaces the preference file.</summary>
+    public DesktopHost(RaylibAudioOutput sound, Engine.Platform.CanvasSize canvas, bool verbose = false, Engine.Storage.IPreferenceStore? prefs = null)
+        : this(new List<string>(), sound, canvas, verbose, prefs) { }
 
-    DesktopHost(List<string> early, RaylibAudioOutput sound, Engine.Platform.CanvasSize canvas, bool verbose) : base(DesktopOptions.Create(early, canvas, verbose))
+    DesktopHost(List<string> early, RaylibAudioOutput sound, Engine.Platform.CanvasSize canvas, bool verbose, Engine.Storage.IPreferenceStore? prefs)
+        : base(DesktopOptions.Create(early, canvas, verbose, prefs))
     {
         foreach (var warning in early) Log.Warning(warning);
         if (!sound.Ready) Log.Warning(RaylibAudioOutput.NoDeviceWarning);

@@ -11,14 +11,15 @@ internal static class DesktopOptions
 {
     /// <summary>
     /// The options; warnings raised before the host exists (a damaged preference file) are kept in
-    /// <paramref name="early"/> for the host to log once it runs.
+    /// <paramref name="early"/> for the host to log once it runs. <paramref name="prefs"/> replaces the
+    /// preference file (a walk keeps its progress in memory).
     /// </summary>
-    public static HostOptions Create(List<string> early, CanvasSize canvas, bool verbose)
+    public static HostOptions Create(List<string> early, CanvasSize canvas, bool verbose, IPreferenceStore? prefs = null)
     {
         var folder = Folder(early);
         Sumweave.Game.Platform.AdPlatform.NetworkSettingsPath = folder == null ? null : Path.Combine(folder, Sumweave.Game.Platform.AdNetworkSettings.FileName);
         var now = DateTime.Now; // the one place that reads the real clock
-        IPreferenceStore prefs = folder == null ? new MemoryPreferenceStore() : new FilePreferenceStore(Path.Combine(folder, "prefs.json"), warning =>
+        prefs ??= folder == null ? new MemoryPreferenceStore() : new FilePreferenceStore(Path.Combine(folder, "prefs.json"), warning =>
         {
             if (GameHost.TryCurrent != null) Log.Warning(warning);
             else early.Add(warning);

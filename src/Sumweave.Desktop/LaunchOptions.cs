@@ -11,15 +11,15 @@ namespace Sumweave.Desktop;
 /// The command line: <c>--size WxH</c>, <c>--screenshot FILE</c>, <c>--perf N</c>, <c>--scene NAME</c>
 /// (start in that scene of the build list instead of the start-up scene, to look at one screen), <c>--level FILE</c>
 /// (play that level file in the game scene), <c>--code CODE</c> (play the level a level code holds),
-/// <c>--icons FOLDER</c> (write the program's icon as PNG files), <c>--verbose</c> (the log's information lines on
-/// stdout too), <c>--version</c> and <c>--help</c>.
+/// <c>--trace FILE</c>, <c>--walk</c>, <c>--icons FOLDER</c> (write the program's icon as PNG files), <c>--verbose</c>
+/// (the log's information lines on stdout too), <c>--version</c> and <c>--help</c>.
 /// </summary>
 internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, string? Scene = null)
 {
     /// <summary>The size came from the command line: it wins over the remembered one.</summary>
     public bool SizeGiven { get; init; }
 
-    public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png] [--perf FRAMES] [--scene NAME] [--level FILE] [--code CODE] [--icons FOLDER] [--verbose] [--version] [--help]";
+    public const string Usage = "usage: Sumweave.Desktop [--size WIDTHxHEIGHT] [--screenshot FILE.png] [--perf FRAMES] [--scene NAME] [--level FILE] [--code CODE] [--trace FILE.csv] [--walk] [--icons FOLDER] [--verbose] [--version] [--help]";
 
     /// <summary>The most frames <c>--perf</c> measures: half an hour at 60 frames a second (each frame's times are kept).</summary>
     public const int MaxPerfFrames = 108_000;
@@ -39,6 +39,11 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
                                 level tool checks it); its win stores no progress
           --code CODE           play the level a level code holds (the pause panel shows the
                                 code of the level in play), as --level plays a file
+          --trace FILE          write each frame's parts, collection pauses and allocations to
+                                FILE as CSV
+          --walk                run a fixed tour (menu, mode dialog, a Legend level, pause, win,
+                                next, back) on a fixed step through the game's input, print the
+                                worst frame of each step, and exit; it stores no progress
           --icons FOLDER        write the program's icon as icon-48.png, icon-128.png and
                                 icon-256.png into FOLDER (no display needed), and exit
           --verbose             echo the log's information lines on stdout
@@ -56,6 +61,10 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
     public int? PerfFrames { get; init; }
     /// <summary>The level of <c>--level</c> or <c>--code</c>, read and checked, or null.</summary>
     public LevelData? Level { get; init; }
+    /// <summary>The CSV file of <c>--trace</c>, or null.</summary>
+    public string? Trace { get; init; }
+    /// <summary><c>--walk</c>: the fixed tour, then exit 0.</summary>
+    public bool Walk { get; init; }
     /// <summary>What the level tool would say of that file's solutions (none, or several), or null; it is played all the same.</summary>
     public string? LevelWarning { get; init; }
     /// <summary><c>--help</c>: print <see cref="Help"/> and exit 0.</summary>
@@ -80,12 +89,17 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
                 options = options with { Verbose = true };
                 continue;
             }
-            if (name is "--help" or "-h" or "--version" or "-V")
+            if (name is "--help" or "-h" or "--version" or "-V" or "--walk")
             {
-                options = name is "--help" or "-h" ? options with { ShowHelp = true } : options with { ShowVersion = true };
+                options = name switch
+                {
+                    "--help" or "-h" => options with { ShowHelp = true },
+                    "--walk" => options with { Walk = true },
+                    _ => options with { ShowVersion = true },
+                };
                 continue;
             }
-            if (name is not ("--size" or "--screenshot" or "--perf" or "--scene" or "--level" or "--code" or "--icons"))
+            if (name is not ("--size" or "--screenshot" or "--perf" or "--scene" or "--level" or "--code" or "--trace" or "--icons"))
             {
                 error = $"Unexpected argument '{name}'. {Usage}";
                 return null;
@@ -100,6 +114,9 @@ internal sealed record LaunchOptions(int Width, int Height, string? Screenshot, 
             {
                 case "--screenshot":
                     options = options with { Screenshot = Path.GetFullPath(value) };
+                    break;
+                case "--trace":
+                    options = options with { Trace = Path.GetFullPath(value) };
                     break;
                 case "--icons":
                     options = options with { IconsFolder = Path.GetFullPath(value) };

@@ -30,11 +30,13 @@ using var signals = new StopSignals();
 if (launch.LevelWarning != null) Console.Error.WriteLine($"Warning: {launch.LevelWarning}");
 if (launch.Level != null) ShippedLevels.PlayOnly(launch.Level);
 // Font, shapes, levels and the game's first frame are made ready on other threads while the window opens.
-var startup = StartupWork.Begin(launch.Scene, launch.Width, launch.Height, launch.Verbose);
+var startup = launch.Walk
+    ? StartupWork.Begin(Walk.FirstScene, launch.Width, launch.Height, launch.Verbose, Walk.Prefs())
+    : StartupWork.Begin(launch.Scene, launch.Width, launch.Height, launch.Verbose);
 StartupTimes.Mark("options, display check and sound device");
 
-// A screenshot or perf run is the same wherever it runs: no remembered placement.
-var habits = launch.Screenshot == null && launch.PerfFrames == null ? WindowHabits.InDataFolder() : null;
+// A screenshot, perf run or walk is the same wherever it runs: no remembered placement.
+var habits = launch.Screenshot == null && launch.PerfFrames == null && !launch.Walk ? WindowHabits.InDataFolder() : null;
 using var window = new GameWindow(launch.Width, launch.Height, habits, launch.SizeGiven);
 StartupTimes.Mark("window");
 using var host = startup.Host();

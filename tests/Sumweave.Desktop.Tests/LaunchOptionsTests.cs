@@ -17,6 +17,18 @@ public class LaunchOptionsTests
         Assert.Equal(new LaunchOptions(width, height, screenshot) { SizeGiven = line.Contains("--size") }, options);
     }
 
+    [Theory]
+    [InlineData("--walk", null, true)]
+    [InlineData("--trace /tmp/frames.csv", "/tmp/frames.csv", false)]
+    [InlineData("--walk --trace /tmp/frames.csv --size 400x700", "/tmp/frames.csv", true)]
+    public void TraceAndWalk(string line, string? trace, bool walk)
+    {
+        var options = LaunchOptions.Parse(Split(line), out var error);
+
+        Assert.Null(error);
+        Assert.Equal((trace, walk), (options!.Trace, options.Walk));
+    }
+
     [Fact]
     public void SceneNamesTheFirstScene() =>
         Assert.Equal("GameScene", LaunchOptions.Parse(["--scene", "GameScene", "--size", "400x700"], out _)!.Scene);
@@ -99,6 +111,7 @@ public class LaunchOptionsTests
 
     [Theory]
     [InlineData("--level")]
+    [InlineData("--trace")]
     [InlineData("--code")]
     [InlineData("--size")]
     [InlineData("--size 800")]

@@ -12,23 +12,30 @@ public sealed class SceneChangeCollectorTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void TheHeapIsCompactedOnceForEachSceneShown()
+    public void TheHeapIsCompactedOnceForEachSceneShownAtItsFirstLongEnoughRest()
     {
         host.RegisterScenes(new SceneDefinition("Menu", () => new GameObject("menu")), new SceneDefinition("Game", () => new GameObject("board")));
         var collector = new SceneChangeCollector();
+        Assert.False(collector.AtRest(1));
         host.LoadScene("Menu");
+        collector.AfterFrame();
 
+        // A rest shorter than the collection could take is left alone.
+        Assert.False(collector.AtRest(SceneChangeCollector.RestNeeded / 2));
         int before = GC.CollectionCount(2);
-        Assert.True(collector.AfterFrame());
+        Assert.True(collector.AtRest(SceneChangeCollector.RestNeeded));
         Assert.True(GC.CollectionCount(2) > before);
         host.Step(3);
-        Assert.False(collector.AfterFrame());
+        collector.AfterFrame();
+        Assert.False(collector.AtRest(1));
 
         host.LoadScene("Game");
-        Assert.True(collector.AfterFrame());
-        Assert.False(collector.AfterFrame());
+        collector.AfterFrame();
+        Assert.True(collector.AtRest(1));
+        Assert.False(collector.AtRest(1));
         // a replay loads the same scene anew: a new scene object, so a new collection
         host.LoadScene("Game");
-        Assert.True(collector.AfterFrame());
+        collector.AfterFrame();
+        Assert.True(collector.AtRest(1));
     }
 }

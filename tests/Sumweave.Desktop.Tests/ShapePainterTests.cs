@@ -45,6 +45,7 @@ public class ShapePainterTests
         public void TurnedRectangle(Rectangle r, Vector2 origin, float degrees, RColor color) => throw new NotSupportedException();
         public void Text(ReadOnlySpan<char> text, Vector2 topLeft, float size, RColor color) => throw new NotSupportedException();
         public bool DrawLook(in Look look, Vector2 canvasTopLeft) => throw new NotSupportedException();
+        public void RoundedOutline(Rectangle r, float roundness, float width, Raylib_cs.Color color) => throw new NotSupportedException();
         public void EndFrame() { }
     }
 

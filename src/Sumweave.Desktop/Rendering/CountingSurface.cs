@@ -23,6 +23,7 @@ internal sealed class CountingSurface : IDrawSurface
     public void Ring(Vector2 centre, float inner, float outer, float fromDegrees, float toDegrees, RColor color) => Calls++;
     public void Outline(Rectangle r, float width, RColor color) => Calls++;
     public void TurnedRectangle(Rectangle r, Vector2 origin, float degrees, RColor color) => Calls++;
+    public void RoundedOutline(Rectangle r, float roundness, float width, RColor color) => Calls++;
     public void Text(ReadOnlySpan<char> text, Vector2 topLeft, float size, RColor color) => Calls++;
     public bool DrawLook(in Look look, Vector2 canvasTopLeft) => false;
     public void EndFrame() { }

@@ -1,7 +1,7 @@
 using Raylib_cs;
+using Sumweave.Engine.Hosting;
 using Sumweave.Engine.Rendering;
 using Sumweave.Game.Scenes;
-using static Raylib_cs.Raylib;
 
 namespace Sumweave.Desktop.Rendering;
 
@@ -18,7 +18,7 @@ internal static class FocusRing
     const float DefaultCorner = 0.22f;
     static readonly Raylib_cs.Color Primary = Colors.From(Palette.Primary);
 
-    public static void Draw(DesktopHost host, Camera? camera)
+    public static void Draw(GameHost host, Camera? camera, IDrawSurface surface)
     {
         var focus = host.Focus;
         var obj = focus.focused;
@@ -32,8 +32,8 @@ internal static class FocusRing
         float corner = sprite?.shape == SpriteShape.Circle ? 0.5f : sprite?.cornerRadius ?? DefaultCorner;
         float radius = corner * MathF.Min(rect.Size.X, rect.Size.Y) + grow;
         float roundness = Math.Clamp(2f * radius / MathF.Min(box.Width, box.Height), 0f, 1f);
-        host.Surface.Push(rect.Centre, rect.Angle);
-        DrawRectangleRoundedLinesEx(box, roundness, 16, Thickness, Primary);
-        host.Surface.Pop();
+        surface.Push(rect.Centre, rect.Angle);
+        surface.RoundedOutline(box, roundness, Thickness, Primary);
+        surface.Pop();
     }
 }

@@ -26,6 +26,8 @@ internal interface IDrawSurface
     void Outline(Rectangle r, float width, RColor color);
     /// <summary>A rectangle turned clockwise by <paramref name="degrees"/> about <paramref name="origin"/> (relative to its corner).</summary>
     void TurnedRectangle(Rectangle r, Vector2 origin, float degrees, RColor color);
+    /// <summary>A rounded rectangle's outline drawn outside it; <paramref name="roundness"/> 0 to 1 of the shorter side's half.</summary>
+    void RoundedOutline(Rectangle r, float roundness, float width, RColor color);
     /// <summary>One line of text in the game's font with its top-left corner at <paramref name="topLeft"/>.</summary>
     void Text(ReadOnlySpan<char> text, Vector2 topLeft, float size, RColor color);
     /// <summary>

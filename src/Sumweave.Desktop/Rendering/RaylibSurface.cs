@@ -97,6 +97,9 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     public void TurnedRectangle(Rectangle r, Vector2 origin, float degrees, RColor color) => DrawRectanglePro(r, origin, degrees, color);
 
+    public void RoundedOutline(Rectangle r, float roundness, float width, RColor color) =>
+        DrawRectangleRoundedLinesEx(r, roundness, 16, width, color);
+
     /// <summary>Drawn from code points (no string marshalled, nothing allocated for short text).</summary>
     public void Text(ReadOnlySpan<char> text, Vector2 topLeft, float size, RColor color)
     {

@@ -7,30 +7,50 @@ namespace Sumweave.Desktop.Window;
 
 /// <summary>
 /// Runs the game in the window until it is closed: pointer in, one game frame, picture out, the
-/// background state followed, frames paced to the target rate. A screenshot run and a perf run go
-/// uncapped on a fixed step of game time instead: the first two seconds then a saved picture (only
-/// the first and last frames drawn), or N measured frames then a report.
+/// background state followed, frames paced to the target rate. A frame that shows nothing new is not
+/// drawn, and while nothing is due the loop rests (see <see cref="Rest"/>). A screenshot run, a perf
+/// run and a walk go uncapped on a fixed step of game time and draw every frame instead: the first two
+/// seconds then a saved picture (only the first and last frames drawn), N measured frames then a report,
+/// or a fixed tour then its worst frames. <c>--trace</c> writes every frame's parts.
 /// </summary>
 internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptions launch, StopSignals signals)
 {
     /// <summary>Longest frame the game is told about: a stall does not make everything jump.</summary>
     public const float MaxFrameSeconds = 0.1f;
+    /// <summary>A still picture is drawn again after this many seconds, so a window uncovered on a desktop without a compositor mends itself.</summary>
+    public const double RedrawSeconds = 1.0;
     const float FixedStep = 1f / 60f;
     const int ScreenshotFrames = 120;
     const int DrawnBeforeScreenshot = 3;
 
     readonly PerfOverlay overlay = new();
     readonly SceneChangeCollector collector = new();
+    readonly StillPicture still = new(host.Surface.Metrics);
+    bool wasInBackground;
+    long lastDrawn;
+    FrameTrace? trace;
+
+    bool Closing => window.CloseRequested || host.QuitRequested;
 
     /// <summary>The process exit code: 0, or 1 when the screenshot could not be written.</summary>
     public int Run()
     {
+        host.CallbackPosted += window.Wake;
+        signals.Arrived += window.Wake;
+        using (trace = launch.Trace != null ? FrameTrace.Open(launch.Trace) : null) return Frames();
+    }
+
+    int Frames()
+    {
         string? screenshot = launch.Screenshot;
-        var perf = launch.PerfFrames is int n ? new PerfRun(n, window.Width, window.Height) : null;
-        bool uncapped = screenshot != null || perf != null;
+        var walk = launch.Walk ? new Walk() : null;
+        var counters = new FrameCounters();
+        // A perf run measures memory as a window that has rested once.
+        var perf = launch.PerfFrames is int n ? new PerfRun(n, window.Width, window.Height, () => collector.AtRest(double.PositiveInfinity)) : null;
+        bool uncapped = screenshot != null || perf != null || walk != null;
         long last = Stopwatch.GetTimestamp();
-        bool wasInBackground = false;
-        for (int frame = 1; !window.CloseRequested && !host.QuitRequested; frame++)
+        double rested = 0;
+        for (int frame = 1; !Closing; frame++)
         {
             if (signals.Received is { } signal)
             {
@@ -38,31 +58,46 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
                 break;
             }
             long start = Stopwatch.GetTimestamp();
-            float seconds = (float)Stopwatch.GetElapsedTime(last, start).TotalSeconds;
+            double elapsed = Stopwatch.GetElapsedTime(last, start).TotalSeconds;
             last = start;
+            counters.Begin();
             // A window turned across square (or restored to another shape than asked for) lays the game out again.
             if (window.Width > 0 && window.Height > 0) host.SetCanvas(CanvasSize.ForWindow(window.Width, window.Height));
             if (!uncapped)
             {
                 window.FollowTargetFrameRate();
-                window.FeedPointer(host.Events);
-                host.Events.AddScroll(window.Wheel());
-                var keys = window.FeedKeys(host.Keyboard);
-                for (int i = 0; i < keys.Count; i++)
-                    if (keys[i] == KeyboardKey.F3) overlay.Toggle();
+                ReadInput();
             }
+            if (walk != null && frame > 1 && !walk.BeforeFrame(host))
+            {
+                walk.Print(Console.Out);
+                return 0;
+            }
+            // The game is told the whole of a rest: nothing was due in it. Only a stall beyond it is cut short.
+            float seconds = uncapped ? FixedStep : (float)(Math.Min(elapsed - rested, MaxFrameSeconds) + rested);
             // The first frame's game update ran during start-up, while the window opened.
-            if (frame > 1) host.Frame(uncapped ? FixedStep : Math.Min(seconds, MaxFrameSeconds));
+            if (frame > 1) host.Frame(seconds);
             long updated = Stopwatch.GetTimestamp();
             // A screenshot shows only its last frame: the ones between are game steps, not pictures, but
             // for the last few, so that the picture is made as every steady frame is (with painted copies).
             if (screenshot != null && frame > 1 && frame < ScreenshotFrames - DrawnBeforeScreenshot) continue;
-            window.Draw(host, overlay);
+            // Runs that measure, and the readout, draw every frame.
+            bool changed = uncapped || still.Changed(host, window.Width, window.Height);
+            bool draw = changed || overlay.Visible || Stopwatch.GetElapsedTime(lastDrawn).TotalSeconds >= RedrawSeconds;
+            if (draw)
+            {
+                window.Draw(host, overlay);
+                lastDrawn = Stopwatch.GetTimestamp();
+            }
             long drawn = Stopwatch.GetTimestamp();
             if (screenshot != null && frame == ScreenshotFrames) return Finish(window.SaveScreenshot(screenshot), screenshot);
-            window.EndFrame();
+            if (draw) window.EndFrame();
+            else window.Poll();
             long flushed = Stopwatch.GetTimestamp();
             var parts = new FrameParts(updated - start, drawn - updated, flushed - drawn);
+            counters.End();
+            trace?.Add(frame, rested, parts, counters, draw);
+            walk?.AfterFrame(parts, counters);
             if (frame == 1) FirstFrame(parts);
             collector.AfterFrame();
             if (perf != null && perf.Add(parts))
@@ -70,18 +105,60 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
                 perf.Print(Console.Out, host.Surface.Looks.Count);
                 return 0;
             }
-            overlay.Add(frame == 1 ? 0 : seconds, parts);
+            if (draw) overlay.Add(frame == 1 ? 0 : seconds, parts);
             if (uncapped) continue;
-            // A screenshot or perf run ignores focus so that it is the same wherever it runs. Only changes of
-            // focus are passed on: a full-screen advert also sends the game to the background while it shows.
-            if (window.InBackground != wasInBackground)
-            {
-                wasInBackground = window.InBackground;
-                host.SetPaused(wasInBackground);
-            }
-            window.WaitForNextFrame();
+            FollowBackground();
+            rested = changed || overlay.Visible ? 0 : Rest(start);
+            if (rested == 0) window.WaitForNextFrame();
         }
         return 0;
+    }
+
+    /// <summary>Feeds the pointer, the wheel and the keys that came since the last read; true when anything came.</summary>
+    bool ReadInput()
+    {
+        bool pointer = window.FeedPointer(host.Events);
+        float wheel = window.Wheel();
+        host.Events.AddScroll(wheel);
+        bool keys = window.FeedKeys(host.Keyboard);
+        foreach (var key in window.WindowKeys)
+            if (key == KeyboardKey.F3) overlay.Toggle();
+        return pointer || wheel != 0 || keys;
+    }
+
+    // A screenshot or perf run ignores focus so that it is the same wherever it runs. Only changes of
+    // focus are passed on: a full-screen advert also sends the game to the background while it shows.
+    void FollowBackground()
+    {
+        if (window.InBackground == wasInBackground) return;
+        wasInBackground = window.InBackground;
+        host.SetPaused(wasInBackground);
+    }
+
+    /// <summary>
+    /// After a frame that showed nothing new, waits for the window's events without drawing until the
+    /// game's next due moment (a stopwatch second, a timed wait): any input, a change of the window, a
+    /// stop signal or a callback from another thread (<see cref="GameWindow.Wake"/>) ends the rest at once. Returns the
+    /// seconds rested, 0 when the next frame is due within a frame anyway.
+    /// </summary>
+    double Rest(long frameStart)
+    {
+        // The game's clock stands at this frame's start.
+        double due = host.NextFrameDue() - host.Clock.unscaledTime;
+        double redraw = RedrawSeconds - Stopwatch.GetElapsedTime(lastDrawn, frameStart).TotalSeconds;
+        double until = Math.Min(due, redraw);
+        if (until <= window.FramePeriod) return 0;
+        long restStart = Stopwatch.GetTimestamp();
+        collector.AtRest(until - Stopwatch.GetElapsedTime(frameStart).TotalSeconds);
+        trace?.Flush();
+        for (double left = until - Stopwatch.GetElapsedTime(frameStart).TotalSeconds; left > 0;
+             left = until - Stopwatch.GetElapsedTime(frameStart).TotalSeconds)
+        {
+            // First what the last poll brought (the end of the frame's is not read yet).
+            if (ReadInput() || Closing || signals.Received != null || window.Resized || window.InBackground != wasInBackground || host.CallbacksWaiting) break;
+            window.WaitForEvents(left);
+        }
+        return Stopwatch.GetElapsedTime(restStart).TotalSeconds;
     }
 
     static void FirstFrame(FrameParts parts)

@@ -17,6 +17,8 @@ internal sealed class GameWindow : IDisposable
     public const string Title = "Sumweave";
     int targetFps;
     double nextFrame;
+    bool polled = true;
+    EventWait? eventWait;
     readonly WindowHabits? habits;
     readonly MouseInput mouse = new();
     readonly List<KeyboardKey> windowKeys = new();
@@ -65,11 +67,47 @@ internal sealed class GameWindow : IDisposable
 
     public Letterbox Fit => Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
 
-    /// <summary>Queues the mouse's presses, releases and position since the last frame, in canvas pixels.</summary>
-    public void FeedPointer(Engine.Events.EventSystem events) => mouse.Feed(events, Fit);
+    /// <summary>Queues the mouse's presses, releases and position since the last read, in canvas pixels; true when any came.</summary>
+    public bool FeedPointer(Engine.Events.EventSystem events) => mouse.Feed(events, Fit);
 
-    /// <summary>Mouse wheel notches turned since the last frame (positive: up).</summary>
-    public float Wheel() => GetMouseWheelMove();
+    /// <summary>Mouse wheel notches turned since the last read (positive: up).</summary>
+    public float Wheel()
+    {
+        // raylib keeps the turn of the last poll until the next one: read it once.
+        if (!polled) return 0;
+        polled = false;
+        return GetMouseWheelMove();
+    }
+
+    /// <summary>Seconds between frames at the target rate.</summary>
+    public double FramePeriod => 1.0 / targetFps;
+
+    /// <summary>The last poll saw the window's size change.</summary>
+    public bool Resized => IsWindowResized();
+
+    /// <summary>
+    /// Takes the input and window events that came since the last poll and waits up to
+    /// <paramref name="seconds"/> for more, without drawing a frame; read the input already taken
+    /// first (a poll drops raylib's queued keys). The placement is followed in drawn frames only:
+    /// reading it is a round trip to the X server.
+    /// </summary>
+    public void WaitForEvents(double seconds)
+    {
+        eventWait ??= new EventWait();
+        PollInputEvents();
+        eventWait.For(seconds);
+        polled = true;
+    }
+
+    /// <summary>Takes the input and window events that came since the last poll, in a frame that is not drawn.</summary>
+    public void Poll()
+    {
+        PollInputEvents();
+        polled = true;
+    }
+
+    /// <summary>Ends a <see cref="WaitForEvents"/> now; any thread may call it.</summary>
+    public void Wake() => eventWait?.Wake();
 
     /// <summary>Paces frames at <see cref="Application.targetFrameRate"/> (60 when unset).</summary>
     public void FollowTargetFrameRate() => targetFps = Application.targetFrameRate > 0 ? Application.targetFrameRate : 60;
@@ -97,7 +135,7 @@ internal sealed class GameWindow : IDisposable
         BeginMode2D(new Camera2D { Offset = fit.Offset, Zoom = fit.Scale });
         host.Renderer.Draw(host, Camera.main);
         host.Surface.Looks.End();
-        FocusRing.Draw(host, Camera.main);
+        FocusRing.Draw(host, Camera.main, host.Surface);
         EndScissorMode();
         LetterboxBars.Pieces(fit, Width, Height, host.Renderer.Spanning, barPieces);
         LetterboxBars.Draw(barPieces);
@@ -115,22 +153,27 @@ internal sealed class GameWindow : IDisposable
         return saved;
     }
 
+    /// <summary>Shows the frame drawn and takes the input that came meanwhile (raylib polls at the end of a frame).</summary>
     public void EndFrame()
     {
         EndDrawing();
+        polled = true;
         habits?.Track();
     }
 
+    /// <summary>The keys of the last <see cref="FeedKeys"/> that are not the game's (the list is reused).</summary>
+    public IReadOnlyList<KeyboardKey> WindowKeys => windowKeys;
+
     /// <summary>
-    /// Reads this frame's keys into the game. F11 switches full screen here; the other keys that are
-    /// not the game's are returned (the list is reused each frame).
+    /// Reads the keys that came since the last read into the game; true when any came. F11 switches
+    /// full screen here; the other keys that are not the game's go to <see cref="WindowKeys"/>.
     /// </summary>
-    public IReadOnlyList<KeyboardKey> FeedKeys(Engine.Input.Keyboard keyboard)
+    public bool FeedKeys(Engine.Input.Keyboard keyboard)
     {
         windowKeys.Clear();
-        KeyboardInput.Feed(keyboard, windowKeys);
+        bool any = KeyboardInput.Feed(keyboard, windowKeys);
         if (windowKeys.Remove(KeyboardKey.F11)) WindowHabits.ToggleFullScreen();
-        return windowKeys;
+        return any;
     }
 
     public void Dispose()

@@ -10,11 +10,10 @@ namespace Sumweave.Desktop.Window;
 /// Catches every press and release of the left mouse button as GLFW reports it, with the pointer's
 /// position at that moment. Raylib only keeps the button's state, read once a frame, so a click shorter
 /// than a frame (a quick click, a touchpad tap) never shows in it; GLFW's callback sees both halves.
-/// Raylib keeps its GLFW functions out of its exports, so they are found in the library's symbol table
-/// (an ELF file's, so Linux only), and raylib's own callback is still
-/// called first, so its state stays right.
+/// The GLFW functions are found in raylib's symbol table (<see cref="RaylibSymbols"/>), and raylib's own
+/// callback is still called first, so its state stays right.
 /// </summary>
-internal static unsafe partial class GlfwButtonHook
+internal static unsafe class GlfwButtonHook
 {
     const int LeftButton = 0, Pressed = 1;
     // Nobody clicks that often in one frame; it bounds what a window nobody reads keeps.
@@ -25,32 +24,12 @@ internal static unsafe partial class GlfwButtonHook
     /// <summary>GLFW's two functions the hook calls, as found in the loaded raylib.</summary>
     public readonly record struct Functions(IntPtr currentContext, IntPtr setMouseButtonCallback);
 
-    /// <summary>
-    /// Finds the functions in raylib's symbol table; null when found, else why not. Reads the library's
-    /// file, so any thread may do it.
-    /// </summary>
+    /// <summary>Finds the functions in raylib (see <see cref="RaylibSymbols"/>); null when found, else why not.</summary>
     public static string? Find(out Functions functions)
     {
-        functions = default;
-        if (!OperatingSystem.IsLinux()) return "the mouse hook is made for Linux only";
-        try
-        {
-            var raylib = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
-            var initWindow = NativeLibrary.GetExport(raylib, nameof(Raylib.InitWindow));
-            if (dladdr(initWindow, out var info) == 0 || info.fileName == IntPtr.Zero) return "raylib's library file was not found";
-            var path = Marshal.PtrToStringUTF8(info.fileName)!;
-            var found = ElfSymbols.Functions(path, [nameof(Raylib.InitWindow), "glfwGetCurrentContext", "glfwSetMouseButtonCallback"]);
-            if (found.Count < 3) return $"{path} has no symbol table with GLFW's functions";
-            // The table must be the loaded copy's: its InitWindow is where the loader put it.
-            if (info.loadedAt + (nint)found[nameof(Raylib.InitWindow)] != initWindow) return $"{path} is not the raylib that is loaded";
-            functions = new Functions(info.loadedAt + (nint)found["glfwGetCurrentContext"], info.loadedAt + (nint)found["glfwSetMouseButtonCallback"]);
-            return null;
-        }
-        // Whatever fails here, the button is polled as before: never a reason to stop the game.
-        catch (Exception e)
-        {
-            return e.Message;
-        }
+        var why = RaylibSymbols.Get(out var found, RaylibSymbols.GetCurrentContext, RaylibSymbols.SetMouseButtonCallback);
+        functions = new Functions(found[0], found[1]);
+        return why;
     }
 
     /// <summary>Hooks raylib's open window, on its thread; null when done, else why it could not be.</summary>
@@ -89,16 +68,4 @@ internal static unsafe partial class GlfwButtonHook
         if (raylibCallback != null) raylibCallback(window, button, action, mods);
         if (button == LeftButton && pending.Count < MaxPending) pending.Add((action == Pressed, Raylib.GetMousePosition()));
     }
-
-    [StructLayout(LayoutKind.Sequential)]
-    struct LibraryInfo
-    {
-        public IntPtr fileName;
-        public IntPtr loadedAt;
-        public IntPtr symbolName;
-        public IntPtr symbolAddress;
-    }
-
-    [LibraryImport("libc")]
-    private static partial int dladdr(IntPtr address, out LibraryInfo info);
 }

@@ -14,19 +14,26 @@ internal static class KeyboardInput
     /// Feeds this frame's keys and characters to the game; keys that are not the game's (F11, F3: the
     /// window's own) are added to <paramref name="windowKeys"/> instead.
     /// </summary>
-    public static void Feed(Keyboard keyboard, List<KeyboardKey> windowKeys)
+    /// <returns>Whether any key or character came.</returns>
+    public static bool Feed(Keyboard keyboard, List<KeyboardKey> windowKeys)
     {
         bool shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
         bool ctrl = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);
+        bool any = false;
         int k;
         while ((k = GetKeyPressed()) != 0)
         {
+            any = true;
             if (Map((KeyboardKey)k) is { } key) keyboard.Queue(key, shift, ctrl);
             else windowKeys.Add((KeyboardKey)k);
         }
         int c;
         while ((c = GetCharPressed()) != 0)
+        {
+            any = true;
             if (c < 0x10000) keyboard.QueueChar((char)c);
+        }
+        return any;
     }
 
     public static Key? Map(KeyboardKey key) => key switch

@@ -20,22 +20,29 @@ internal sealed class MouseInput
         Task.Run(() => (GlfwButtonHook.Find(out var functions), functions));
     bool tried, hooked;
     Vector2? fedAt;
+    bool fedDown;
 
-    public void Feed(EventSystem events, Letterbox fit)
+    /// <summary>Queues what the mouse did since the last call; true when it moved or its button went down or up.</summary>
+    public bool Feed(EventSystem events, Letterbox fit)
     {
         // Hooked at the first frame's input, not in the window's opening: screenshot and perf runs read no input.
         if (!tried) Hook();
         var at = fit.ToCanvas(GetMousePosition());
         if (!hooked)
         {
-            events.SetPointer(at, IsMouseButtonDown(MouseButton.Left));
-            return;
+            bool down = IsMouseButtonDown(MouseButton.Left);
+            bool changed = at != fedAt || down != fedDown;
+            (fedAt, fedDown) = (at, down);
+            events.SetPointer(at, down);
+            return changed;
         }
-        fedAt = GlfwButtonHook.Drain(events, fit) ?? fedAt;
+        var clicked = GlfwButtonHook.Drain(events, fit);
+        fedAt = clicked ?? fedAt;
         // A pointer at rest is no input.
-        if (at == fedAt) return;
+        if (at == fedAt) return clicked != null;
         fedAt = at;
         events.Queue(PointerAction.Move, at);
+        return true;
     }
 
     void Hook()

@@ -4,7 +4,8 @@ namespace Sumweave.Desktop.Window;
 /// <c>--perf N</c>: records N frames after a warm-up, then prints the median, 90th and 99th percentile
 /// of each part, the resident memory at the first and last measured frame, and the collections.
 /// </summary>
-internal sealed class PerfRun(int frames, int width, int height)
+/// <param name="beforeMeasuring">Runs at the end of the warm-up (the heap compacted as a rest would).</param>
+internal sealed class PerfRun(int frames, int width, int height, Action beforeMeasuring)
 {
     /// <summary>Frames run before measuring (about a second uncapped): the scene is built and the code has been recompiled at its final tier.</summary>
     public const int WarmupFrames = 300;
@@ -28,6 +29,7 @@ internal sealed class PerfRun(int frames, int width, int height)
 
     void Begin()
     {
+        beforeMeasuring();
         firstMemory = ResidentMemory.Bytes();
         startAllocated = GC.GetTotalAllocatedBytes(precise: true);
         for (int g = 0; g < 3; g++) startCollections[g] = GC.CollectionCount(g);

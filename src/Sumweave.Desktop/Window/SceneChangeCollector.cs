@@ -5,19 +5,29 @@ namespace Sumweave.Desktop.Window;
 /// <summary>
 /// Once a newly loaded scene is on screen, one compacting collection gives the loading's garbage back
 /// to the system. A steady frame makes no garbage, so nothing else would: the heap would stay as large
-/// as the busiest load left it (start-up leaves about 28 MiB). The collection takes 13 to 18 ms, in a
-/// frame where the whole picture has just changed anyway.
+/// as the busiest load left it (start-up leaves about 30 MiB committed), and only an aggressive
+/// collection decommits it (a blocking or background one without leaves the memory committed). It takes
+/// 10 to 45 ms, so it waits for a rest with nothing due for a while, where no frame is missed; a scene
+/// that never rests (a pulsing menu) keeps the memory until the next one that does.
 /// </summary>
 internal sealed class SceneChangeCollector
 {
-    Scene? shown;
+    /// <summary>Seconds a rest must leave before the next due frame for the collection to run in it.</summary>
+    public const double RestNeeded = 0.1;
 
-    /// <summary>Call after a frame is on screen; true when it showed a new scene and the heap was compacted.</summary>
-    public bool AfterFrame()
+    Scene? shown, collected;
+
+    /// <summary>Call after a frame is on screen: notes the scene it showed.</summary>
+    public void AfterFrame() => shown = SceneManager.GetActiveScene();
+
+    /// <summary>
+    /// Call when the window is about to rest for <paramref name="seconds"/>; true when a scene shown
+    /// since the last collection was waiting for one and the heap was compacted.
+    /// </summary>
+    public bool AtRest(double seconds)
     {
-        var active = SceneManager.GetActiveScene();
-        if (ReferenceEquals(active, shown)) return false;
-        shown = active;
+        if (seconds < RestNeeded || shown == null || ReferenceEquals(shown, collected)) return false;
+        collected = shown;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return true;
     }

@@ -5,6 +5,7 @@ using Sumweave.Desktop.Rendering;
 using Sumweave.Engine.Platform;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Scenes;
+using Sumweave.Engine.Storage;
 using Sumweave.Game.Platform;
 using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Game.Remote;
@@ -28,7 +29,7 @@ internal sealed class StartupWork
     Task<(byte[] Pixels, int Levels)>? disc;
     readonly Task<DesktopHost> game;
 
-    StartupWork(RaylibAudioOutput sound, string? scene, CanvasSize canvas, bool verbose)
+    StartupWork(RaylibAudioOutput sound, string? scene, CanvasSize canvas, bool verbose, IPreferenceStore? prefs)
     {
         font = Task.Run(() =>
         {
@@ -39,20 +40,21 @@ internal sealed class StartupWork
         Task.Run(ShippedLevels.Preload);
         Task.Run(PreloadSoftwareGl);
         Task.Run(PrepareSettingsJson);
-        game = Task.Run(() => StartGame(sound, scene, canvas, verbose));
+        game = Task.Run(() => StartGame(sound, scene, canvas, verbose, prefs));
     }
 
     /// <summary>
     /// Starts the work, the game in the named scene (null: the build list's first) on the canvas for a
-    /// window of the size asked for; call once the display has been checked, on the thread that will open the window.
+    /// window of the size asked for, with <paramref name="prefs"/> (null: the preference file); call once
+    /// the display has been checked, on the thread that will open the window.
     /// </summary>
-    public static StartupWork Begin(string? scene, int windowWidth, int windowHeight, bool verbose = false) =>
+    public static StartupWork Begin(string? scene, int windowWidth, int windowHeight, bool verbose = false, IPreferenceStore? prefs = null) =>
         // The sound device first, before any other thread uses raylib (opening it changes raylib's log level).
-        new(new RaylibAudioOutput(), scene, CanvasSize.ForWindow(windowWidth, windowHeight), verbose);
+        new(new RaylibAudioOutput(), scene, CanvasSize.ForWindow(windowWidth, windowHeight), verbose, prefs);
 
-    static DesktopHost StartGame(RaylibAudioOutput sound, string? scene, CanvasSize canvas, bool verbose)
+    static DesktopHost StartGame(RaylibAudioOutput sound, string? scene, CanvasSize canvas, bool verbose, IPreferenceStore? prefs)
     {
-        var host = new DesktopHost(sound, canvas, verbose);
+        var host = new DesktopHost(sound, canvas, verbose, prefs);
         BuildList.Register(host);
         if (scene != null) SceneManager.LoadScene(scene);
         else SceneManager.LoadScene(0);

@@ -23,6 +23,7 @@ internal sealed class StopSignals : IDisposable
                     // The default action would end the process before the store is saved.
                     context.Cancel = true;
                     received = name;
+                    Arrived?.Invoke();
                 }));
             }
             catch (PlatformNotSupportedException)
@@ -31,6 +32,9 @@ internal sealed class StopSignals : IDisposable
             }
         }
     }
+
+    /// <summary>Raised on the signal's thread once it is noted (a resting window wakes on it).</summary>
+    public event Action? Arrived;
 
     /// <summary>The name of the signal that asked the game to stop, or null.</summary>
     public string? Received => received;

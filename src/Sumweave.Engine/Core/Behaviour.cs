@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Sumweave.Engine.Hosting;
 using Sumweave.Engine.Timing;
 
@@ -13,6 +15,16 @@ public abstract class Behaviour : Component
     internal bool awoken;
     internal bool started;
     internal bool enableCalled;
+    static readonly ConcurrentDictionary<Type, bool> updating = new();
+    readonly bool hasUpdate;
+
+    protected Behaviour() => hasUpdate = updating.GetOrAdd(GetType(), HasUpdate);
+
+    static bool HasUpdate(Type type) =>
+        Overrides(type, nameof(Update)) || Overrides(type, nameof(LateUpdate));
+
+    static bool Overrides(Type type, string name) =>
+        type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
 
     public bool enabled
     {
@@ -37,6 +49,14 @@ public abstract class Behaviour : Component
     protected virtual void OnDestroy() { }
     /// <summary>True when the application goes to the background, false when it returns.</summary>
     protected virtual void OnApplicationPause(bool paused) { }
+
+    /// <summary>
+    /// When this behaviour's Update or LateUpdate next has something to do if no input comes, in
+    /// unscaled seconds (<see cref="Time.unscaledTime"/>); a window may rest until then. The default
+    /// is the next frame for a behaviour with an Update or a LateUpdate (it may change anything) and
+    /// never for one without. An update that only waits for time or reacts to a change says so here.
+    /// </summary>
+    protected internal virtual double NextWorkDue() => hasUpdate ? Time.unscaledTime : double.PositiveInfinity;
 
     internal void Call(LifecycleStep step)
     {

@@ -68,12 +68,15 @@ public sealed class EventSystem
         pressHandler = clickHandler = dragHandler = null;
     }
 
-    internal void Process()
+    /// <summary>Sends this frame's pointer events; true when the pointer moved, went down or up, or the wheel turned.</summary>
+    internal bool Process()
     {
+        bool changed = wheel != 0;
         pressedThisFrame = false;
         for (int i = 0; i < queued.Count; i++)
         {
             var (action, position) = queued[i];
+            changed |= action != PointerAction.Move || position != lastPosition;
             pointer = position;
             // A press while one is held (its release was never seen) is not a second gesture.
             if (action == PointerAction.Press && data == null) { pressedThisFrame = true; Press(); }
@@ -83,6 +86,7 @@ public sealed class EventSystem
         }
         queued.Clear();
         if (wheel != 0) Scroll();
+        return changed;
     }
 
     void Scroll()

@@ -23,6 +23,7 @@ public class GameHost : IDisposable
     readonly PreferenceSaving saving;
     Action<SceneFailure>? failureScene;
     int wakeHold;
+    bool lastFrameBusy = true;
 
     public static GameHost Current => current ?? throw new InvalidOperationException("No game host is running");
     public static GameHost? TryCurrent => current;
@@ -77,6 +78,16 @@ public class GameHost : IDisposable
     /// <summary>Set by <see cref="Platform.Application.Quit"/>; the desktop frame loop ends when it is.</summary>
     public bool QuitRequested { get; internal set; }
 
+    /// <summary>Callbacks posted from other threads wait for the next frame (any thread may ask).</summary>
+    public bool CallbacksWaiting => !MainThread.IsEmpty;
+
+    /// <summary>Raised on the posting thread whenever a callback is posted for the next frame.</summary>
+    public event Action? CallbackPosted
+    {
+        add => MainThread.Posted += value;
+        remove => MainThread.Posted -= value;
+    }
+
     internal SceneDirector Scenes { get; }
     internal CoroutineScheduler Coroutines { get; }
     internal InvokeScheduler Invokes { get; }
@@ -95,25 +106,46 @@ public class GameHost : IDisposable
     public void RunFrame(float realSeconds)
     {
         Clock.Advance(realSeconds);
-        MainThread.Drain();
+        bool busy = MainThread.Drain() | Scenes.Loading;
         Scenes.Tick(realSeconds);
-        Keyboard.BeginFrame();
-        Events.Process();
+        busy |= Keyboard.BeginFrame() | Events.Process();
         // One reused copy: behaviours added during this frame start next frame.
         var snapshot = frameBehaviours;
         snapshot.Clear();
         snapshot.AddRange(Behaviours);
         foreach (var b in snapshot)
-            if (!b.started && b.isActiveAndEnabled && b.awoken) { b.started = true; Lifecycle.Guard(b, LifecycleStep.Start); }
+            if (!b.started && b.isActiveAndEnabled && b.awoken) { b.started = true; busy = true; Lifecycle.Guard(b, LifecycleStep.Start); }
         foreach (var b in snapshot)
             if (b.started && b.isActiveAndEnabled) Lifecycle.Guard(b, LifecycleStep.Update);
         Focus.Process(Keyboard, Events.pressedThisFrame);
-        Coroutines.Tick();
-        Invokes.Tick();
-        Tweens.Tick(Clock.deltaTime);
+        busy |= Coroutines.Tick() | Invokes.Tick() | Tweens.Tick(Clock.deltaTime);
         foreach (var b in snapshot)
             if (b.started && b.isActiveAndEnabled) Lifecycle.Guard(b, LifecycleStep.LateUpdate);
+        busy |= destroyQueue.Count > 0 || Scenes.Loading;
         EndOfFrame();
+        lastFrameBusy = busy;
+    }
+
+    /// <summary>
+    /// When the game next needs a frame if no input comes, in unscaled seconds (<see cref="Clock.unscaledTime"/>):
+    /// now after a frame that did anything whose effect an update may see next frame (input, a routine, a
+    /// delayed call, a tween, a start, a load) or while something runs every frame; else the earliest
+    /// timed wait, delayed call or behaviour's <see cref="Behaviour.NextWorkDue"/>, infinity when none.
+    /// A window may rest until then without drawing.
+    /// </summary>
+    public double NextFrameDue()
+    {
+        double now = Clock.unscaledTime;
+        if (lastFrameBusy || !MainThread.IsEmpty || Scenes.Loading || Tweens.Count > 0) return now;
+        double next = Math.Min(Coroutines.NextDue(), Invokes.NextDue());
+        foreach (var b in Behaviours)
+        {
+            if (!b.isActiveAndEnabled) continue;
+            if (!b.started) return now;
+            next = Math.Min(next, b.NextWorkDue());
+            if (next <= now) return now;
+        }
+        return next;
     }
 
     void EndOfFrame()

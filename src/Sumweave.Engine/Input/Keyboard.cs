@@ -56,12 +56,15 @@ public sealed class Keyboard
         return text;
     }
 
-    internal void BeginFrame()
+    /// <summary>Makes the queued input this frame's; true when there was any.</summary>
+    internal bool BeginFrame()
     {
+        bool any = queued.Count > 0 || queuedText.Length > 0;
         pressed.Clear();
         pressed.AddRange(queued);
         queued.Clear();
         typed = queuedText.ToString();
         queuedText.Clear();
+        return any;
     }
 }

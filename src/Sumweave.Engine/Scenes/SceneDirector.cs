@@ -76,6 +76,9 @@ internal sealed class SceneDirector
         loading.RemoveAt(ready);
     }
 
+    /// <summary>A load is asked for or running in the background.</summary>
+    public bool Loading => loading.Count > 0 || pendingLoad != null;
+
     public void MoveToPersistent(GameObject obj)
     {
         var root = obj.transform.root;

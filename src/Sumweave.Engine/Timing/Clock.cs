@@ -35,6 +35,10 @@ public sealed class Clock
     /// <summary>Sets the local date and time from now on (tests, the calendar).</summary>
     public void SetNow(DateTime local) => localAtStart = local.AddSeconds(-unscaledTime);
 
+    /// <summary>The unscaled time at which scaled time reaches <paramref name="scaled"/> at today's scale; infinity while time stands still.</summary>
+    public double UnscaledAt(double scaled) =>
+        timeScale > 0 ? unscaledTime + Math.Max(0, scaled - time) / timeScale : double.PositiveInfinity;
+
     internal void Advance(float realSeconds)
     {
         frameCount++;

@@ -38,8 +38,10 @@ internal sealed class CoroutineScheduler(Clock clock)
             if (running[i].owner == owner) Stop(running[i]);
     }
 
-    public void Tick()
+    /// <summary>Steps the routines whose wait is over; true when any was stepped.</summary>
+    public bool Tick()
     {
+        bool stepped = false;
         ticking.AddRange(running);
         foreach (var co in ticking)
         {
@@ -48,8 +50,27 @@ internal sealed class CoroutineScheduler(Clock clock)
             if (co.resumeWhen != null && co.resumeWhen() == co.resumeWhenFalse) continue;
             if (co.awaiting is { isDone: false }) continue;
             Step(co);
+            stepped = true;
         }
         ticking.Clear();
+        return stepped;
+    }
+
+    /// <summary>
+    /// The unscaled time the first routine may go on: now for one that waits a frame, a condition or
+    /// another operation (they are asked every frame), else the end of its timed wait.
+    /// </summary>
+    public double NextDue()
+    {
+        double next = double.PositiveInfinity;
+        foreach (var co in running)
+        {
+            if (co.resumeWhen != null || co.awaiting != null) return clock.unscaledTime;
+            if (co.resumeAtReal > double.NegativeInfinity) next = Math.Min(next, co.resumeAtReal);
+            else if (co.resumeAtScaled > double.NegativeInfinity) next = Math.Min(next, clock.UnscaledAt(co.resumeAtScaled));
+            else return clock.unscaledTime;
+        }
+        return next;
     }
 
     void Step(Coroutine co)

@@ -45,10 +45,18 @@ internal sealed class InvokeScheduler(Clock clock)
     public bool IsPending(Behaviour owner, string methodName) =>
         pending.Any(p => p.owner == owner && p.method == methodName);
 
-    /// <summary>Runs the calls that are due, earliest first.</summary>
-    public void Tick()
+    /// <summary>The unscaled time the first call is due; infinity when none is pending.</summary>
+    public double NextDue()
     {
-        if (pending.Count == 0) return;
+        double next = double.PositiveInfinity;
+        foreach (var p in pending) next = Math.Min(next, p.due);
+        return next == double.PositiveInfinity ? next : clock.UnscaledAt(next);
+    }
+
+    /// <summary>Runs the calls that are due, earliest first; true when any ran.</summary>
+    public bool Tick()
+    {
+        if (pending.Count == 0) return false;
         foreach (var p in pending)
             if (p.due <= clock.time + 1e-9) InsertByTime(p);
         foreach (var p in due)
@@ -60,7 +68,9 @@ internal sealed class InvokeScheduler(Clock clock)
                 Log.Error($"{p.owner.GetType().Name}.{p.method} failed: {e.InnerException}");
             }
         }
+        bool ran = due.Count > 0;
         due.Clear();
+        return ran;
     }
 
     // Earliest first; calls due at the same time keep the order they were asked for.

@@ -15,8 +15,10 @@ internal sealed class TweenRunner
         return tween;
     }
 
-    public void Tick(float deltaTime)
+    /// <summary>Advances every tween; true when any ran this frame.</summary>
+    public bool Tick(float deltaTime)
     {
+        bool any = running.Count > 0;
         ticking.AddRange(running);
         foreach (var t in ticking)
         {
@@ -30,11 +32,21 @@ internal sealed class TweenRunner
         }
         ticking.Clear();
         running.RemoveAll(t => !t.isActive);
+        return any;
     }
 
     public List<Tween> Of(Component target) => running.Where(t => t.isActive && t.target == target).ToList();
 
-    public int Count => running.Count(t => t.isActive);
+    public int Count
+    {
+        get
+        {
+            // A loop: asked after every frame, and a frame allocates nothing.
+            int n = 0;
+            foreach (var t in running) if (t.isActive) n++;
+            return n;
+        }
+    }
 
     /// <summary>Drops, without completion steps, every tween on an object of the subtree.</summary>
     public void KillTree(GameObject root)

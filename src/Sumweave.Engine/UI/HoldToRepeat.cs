@@ -32,6 +32,8 @@ public sealed class HoldToRepeat : Behaviour, IPointerDownHandler, IPointerUpHan
 
     protected override void OnDisable() => down = false;
 
+    protected internal override double NextWorkDue() => down ? Time.unscaledTime : double.PositiveInfinity;
+
     protected override void Update()
     {
         if (!down || button == null) return;

@@ -24,6 +24,9 @@ public abstract class LayoutGroup : Behaviour
         if (builtVersion != transform.childrenVersion) Rebuild();
     }
 
+    // A change of children comes in a frame that runs anyway.
+    protected internal override double NextWorkDue() => double.PositiveInfinity;
+
     /// <summary>Lays the children out now.</summary>
     public void Rebuild()
     {

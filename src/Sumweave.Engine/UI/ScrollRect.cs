@@ -53,6 +53,9 @@ public sealed class ScrollRect : Behaviour, IDragHandler, IScrollHandler
 
     protected override void LateUpdate() => Apply();
 
+    // It follows drags, wheel turns and changes of the list, which come in frames that run anyway.
+    protected internal override double NextWorkDue() => double.PositiveInfinity;
+
     void Apply()
     {
         if (content == null) return;

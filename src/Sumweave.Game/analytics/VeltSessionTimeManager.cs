@@ -92,6 +92,10 @@ public sealed class VeltSessionTimeManager : Behaviour
         if (startSession && sessionTimeMethod == SessionTimeMethods.Update) CalculateSession();
     }
 
+    // The routine's one-second wait is due by itself; only the every-frame method needs every frame.
+    protected override double NextWorkDue() =>
+        startSession && sessionTimeMethod == SessionTimeMethods.Update ? Time.unscaledTime : double.PositiveInfinity;
+
     void CalculateSession()
     {
         sessionTime = MathF.Truncate(Time.realtimeSinceStartup);

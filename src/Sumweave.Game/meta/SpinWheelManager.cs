@@ -118,6 +118,8 @@ public sealed class SpinWheelManager : Behaviour
 
     public void OnClick_NoThanks() => gameObject.SetActive(false);
 
+    protected override double NextWorkDue() => isStarted ? Time.unscaledTime : double.PositiveInfinity;
+
     protected override void Update()
     {
         if (!isStarted) return;

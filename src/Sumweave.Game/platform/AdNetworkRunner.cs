@@ -15,6 +15,8 @@ public sealed class AdNetworkRunner : Behaviour
     internal void After(float seconds, Action action) =>
         pending.Enqueue(action, (Time.unscaledTime + Math.Max(0f, seconds), nextOrder++));
 
+    protected override double NextWorkDue() => pending.TryPeek(out _, out var when) ? when.due : double.PositiveInfinity;
+
     // A call asked for while the due ones run is still run this frame when it is due by now.
     protected override void Update()
     {

@@ -20,6 +20,8 @@ public sealed class ToastView : Behaviour
         return toast;
     }
 
+    protected override double NextWorkDue() => Time.unscaledTime + left;
+
     protected override void Update()
     {
         left -= Time.unscaledDeltaTime;

@@ -38,6 +38,9 @@ public sealed class AnswerMark : Behaviour
         Show(tickMark, tileImage.color == gm.ansBoxCorrectColor);
     }
 
+    // The colour changes only in frames that run anyway (a landing, a check).
+    protected override double NextWorkDue() => double.PositiveInfinity;
+
     static void Show(GameObject? badge, bool shown)
     {
         if (badge != null && badge.activeSelf != shown) badge.SetActive(shown);

@@ -36,6 +36,9 @@ public abstract class TurnAnimation : AutoPlayAnimation
         elapsed = 0;
     }
 
+    // Between turns the next one is a delayed call, due by itself.
+    protected override double NextWorkDue() => turning ? Time.unscaledTime : double.PositiveInfinity;
+
     protected override void Update()
     {
         if (!turning) return;

@@ -60,6 +60,9 @@ public sealed class BoardKeyboard : Behaviour
         if (number.Due(Time.realtimeSinceStartup) is { } typed) PlaceNumber(level!, typed, number.cell);
     }
 
+    // Keys wake the window themselves; only a number typed a moment ago is due later.
+    protected override double NextWorkDue() => number.DueAt;
+
     GameObject? FocusedCell(LevelController level)
     {
         var f = GameHost.Current.Focus.focused;

@@ -20,4 +20,7 @@ public sealed class DragGuard : Behaviour
         events.CancelGesture();
         tile.PutBack();
     }
+
+    // A panel or an advert opens in a frame that runs anyway, and the one after it runs too.
+    protected override double NextWorkDue() => double.PositiveInfinity;
 }

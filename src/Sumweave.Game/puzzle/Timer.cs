@@ -28,6 +28,17 @@ public sealed class Timer : Behaviour
         UpdateTimerText();
     }
 
+    // The shown text changes at the next whole second only (a moment past it, so that the frame there
+    // surely counts it); until then a window may rest.
+    protected override double NextWorkDue()
+    {
+        if (isGameLevelEnded || isTimerPaused || timerText == null || Time.timeScale <= 0) return double.PositiveInfinity;
+        double toNext = Math.Floor((double)currentTime) + 1 - currentTime;
+        return Time.unscaledTime + toNext / Time.timeScale + TickMargin;
+    }
+
+    const double TickMargin = 0.001;
+
     /// <summary>Writes the current value to the display.</summary>
     public void UpdateTimerText()
     {

@@ -34,6 +34,9 @@ internal sealed class TypedNumber
     /// <summary>The number once the window after its last character has passed, else null.</summary>
     public string? Due(float now) => text.Length > 0 && now - at >= BoardKeyboard.NumberWindowSeconds ? Take() : null;
 
+    /// <summary>When <see cref="Due"/> gives the number typed so far; infinity when nothing is typed.</summary>
+    public double DueAt => text.Length > 0 ? at + BoardKeyboard.NumberWindowSeconds : double.PositiveInfinity;
+
     string Take()
     {
         var number = text;

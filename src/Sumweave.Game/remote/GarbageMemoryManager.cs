@@ -38,6 +38,9 @@ public sealed class GarbageMemoryManager : Behaviour
         }
     }
 
+    // The heap grows only in frames that run anyway.
+    protected override double NextWorkDue() => double.PositiveInfinity;
+
     /// <summary>What this frame's heap use calls for; updates the bookkeeping as the frame does.</summary>
     public Collection Decide(long used)
     {
