@@ -25,7 +25,8 @@ internal static class GameSceneWarmUp
     const string SmallLevel = """{ "name": "warm-up", "rows": [ "3 x ?4 = 12" ], "tray": [ "4" ] }""";
 
     public static void Start() =>
-        new Thread(Run) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "game scene warm-up" }.Start();
+        // At the normal priority: the main thread may wait for a lock of the type loader that it holds.
+        new Thread(Run) { IsBackground = true, Name = "game scene warm-up" }.Start();
 
     /// <summary>The work itself, on the calling thread; a failure is logged as a warning in the next frame.</summary>
     internal static void Run()
