@@ -58,28 +58,17 @@ public class LookSlotsTests
     }
 
     [Theory]
-    [InlineData(255, true)]
-    [InlineData(254, false)] // a see-through border under the fill: a copy could not hold both colours
-    [InlineData(0, true)]    // no border drawn at all
-    public void OnlyLooksThatComposeExactlyAreCopied(byte borderAlpha, bool copied)
+    [InlineData(255)]
+    [InlineData(140)] // a see-through border under the fill: the copy holds both, premultiplied
+    [InlineData(0)]   // no border drawn at all
+    public void LooksOfAnyBorderAreCopied(byte borderAlpha)
     {
         var slots = new LookSlots();
-        var look = Look.Body(new Vector2(80, 40), round: false, 10, Paper, 4, Sand with { A = borderAlpha });
+        var look = Look.Body(new Vector2(80, 40), round: false, 10, Paper with { A = 140 }, 4, Sand with { A = borderAlpha });
 
         for (int i = 0; i < 3; i++) Frame(slots, (look, Place));
 
-        Assert.Equal(copied ? 1 : 0, slots.Count);
-        Assert.Equal(look.Copyable, copied);
-    }
-
-    [Fact]
-    public void ACopyStartsFromItsLowestLayersColourClear()
-    {
-        Assert.Equal(Sand with { A = 0 }, Cell.Ground);
-        Assert.Equal(Paper with { A = 0 }, Look.Body(new Vector2(10, 10), true, 0, Paper, 0, Sand).Ground);
-        var shadow = Look.Shadow(new Vector2(10, 10), false, 2, 1, hidden: true);
-        Assert.Equal(new RColor(0x29, 0x32, 0x41, 0), shadow.Ground);
-        Assert.True(shadow.Copyable);
+        Assert.Equal(1, slots.Count);
     }
 
     [Fact]

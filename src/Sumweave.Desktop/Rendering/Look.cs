@@ -38,15 +38,6 @@ internal readonly record struct Look(LookKind Kind, bool Round, Vector2 Size, fl
     /// <summary>Canvas pixels the look reaches past its shape's rectangle on every side.</summary>
     public float Margin => Kind == LookKind.Shadow ? ShadowSpread : 0;
 
-    /// <summary>
-    /// Whether a copy painted on a clear background composes exactly as painting it in place: true
-    /// unless a see-through border lies under the fill (the copy could not hold both colours).
-    /// </summary>
-    public bool Copyable => Kind == LookKind.Shadow || Border <= 0 || (BorderFill & 0xFF) == 0xFF;
-
-    /// <summary>The colour a copy's background starts from, clear: the colour of its lowest layer.</summary>
-    public RColor Ground => Unpack((Border > 0 ? BorderFill : Fill) & 0xFFFFFF00);
-
     /// <summary>Paints the look with its shape's rectangle at <paramref name="topLeft"/>, in the current transform.</summary>
     public void Paint(ShapePainter shapes, Vector2 topLeft)
     {

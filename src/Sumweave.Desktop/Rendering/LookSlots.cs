@@ -74,7 +74,7 @@ internal sealed class LookSlots
         windowCorner = new Vector2(MathF.Floor(window.X), MathF.Floor(window.Y));
         var key = new Key(look, window.X - windowCorner.X, window.Y - windowCorner.Y);
         if (slots.TryGetValue(key, out slot)) return true;
-        if (!full && look.Copyable && missedNow.Add(key) && missedBefore.Contains(key)) Reserve(key);
+        if (!full && missedNow.Add(key) && missedBefore.Contains(key)) Reserve(key);
         return false;
     }
 
