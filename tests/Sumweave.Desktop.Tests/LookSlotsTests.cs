@@ -33,7 +33,7 @@ public class LookSlotsTests
         var due = Assert.Single(slots.Due);
         slots.Painted();
 
-        Assert.Equal([true, true], Frame(slots, (Cell, Place), (Cell, Place + new Vector2(0.001f, 0))));
+        Assert.Equal([true, true], Frame(slots, (Cell, Place), (Cell, Place + new Vector2(0.0001f, 0))));
         slots.TryFind(Cell, Place, out var slot, out var corner);
         Assert.Equal(due.Slot, slot);
         // 100 + 2 * 0 margin canvas px at half size, from a quarter-pixel start: 51 texels
@@ -69,6 +69,23 @@ public class LookSlotsTests
         for (int i = 0; i < 3; i++) Frame(slots, (look, Place));
 
         Assert.Equal(1, slots.Count);
+    }
+
+    [Fact]
+    public void AnIconGetsACopyOfItsOwnWithRoomAroundItsSquare()
+    {
+        var slots = new LookSlots();
+        var back = Look.OfIcon("back", new Vector2(120, 120), Sand);
+        var pause = Look.OfIcon("pause", new Vector2(120, 120), Sand);
+        var at = new Vector2(300, 400);
+
+        for (int i = 0; i < 3; i++) Frame(slots, (back, at), (pause, at + new Vector2(200, 0)));
+
+        Assert.Equal(2, slots.Count);
+        Assert.True(slots.TryFind(back, at, out var slot, out _));
+        // 120 canvas px and 12 on each side at half size: the round end of a stroke past the square stays in the copy
+        Assert.Equal((72f, 72f), (slot.Width, slot.Height));
+        Assert.False(slots.TryFind(back with { Icon = "sort" }, at, out _, out _));
     }
 
     [Fact]

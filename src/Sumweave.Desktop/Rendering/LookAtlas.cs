@@ -5,9 +5,9 @@ using static Raylib_cs.Raylib;
 namespace Sumweave.Desktop.Rendering;
 
 /// <summary>
-/// Painted copies of the looks the window draws frame after frame (cells, tiles, buttons, cards and
-/// their shadows), kept in one render texture: each is then one textured quad instead of the dozens
-/// of pieces its rounded shape, border and shadow layers take, which is most of what a board frame
+/// Painted copies of the looks the window draws frame after frame (cells, tiles, buttons, cards,
+/// their shadows and icons), kept in one render texture: each is then one textured quad instead of
+/// the dozens of pieces its rounded shape, border, shadow layers or strokes take, which is most of what a board frame
 /// costs llvmpipe. A copy is painted at the window's scale and at its position's fraction of a pixel,
 /// and drawn texel for pixel, so it shows the pixels painting in place would. A copy holds its colour
 /// premultiplied by its coverage, so any layers (a see-through border under a see-through fill too)
