@@ -8,7 +8,7 @@ namespace Sumweave.Game.Puzzle;
 // the next time it is opened: its tiles in place, the stopwatch at its value. One board is kept, under
 // a key of our own, stored at every move (and the stopwatch when the scene ends or the game goes to
 // the background): opening another level, replaying, or winning lets it go. The tutorial and a level
-// file from the command line are not kept.
+// file from the command line are not kept (a turn of the window keeps them all: GameManager.Turn).
 public sealed partial class GameManager
 {
     string? playedLevel;
@@ -18,11 +18,12 @@ public sealed partial class GameManager
 
     void ResumeBoard()
     {
+        var handed = TakeTurnedBoard();
         var level = LevelController.instance.IsAlive() ? LevelController.instance : null;
-        if (ResumableLevel == null || level?.board == null) return;
+        if (playedLevel == null || level?.board == null) return;
         playedBoard = level.board;
-        var kept = Prefs.GetString(StoredBoard.Key, null);
-        var stored = StoredBoard.Read(kept, ResumableLevel);
+        var kept = ResumableLevel == null ? null : Prefs.GetString(StoredBoard.Key, null);
+        var stored = handed ?? StoredBoard.Read(kept, playedLevel);
         if (stored != null && stored.RestoreInto(playedBoard.model))
         {
             playedBoard.ShowModel(level.answerHolder);
@@ -40,8 +41,10 @@ public sealed partial class GameManager
     void StoreBoard()
     {
         if (playedBoard == null || isWon || ResumableLevel == null) return;
-        Prefs.SetString(StoredBoard.Key, StoredBoard.Of(playedBoard.model, ResumableLevel, time?.currentTime ?? 0f).Write());
+        Prefs.SetString(StoredBoard.Key, BoardNow(playedBoard, ResumableLevel).Write());
     }
+
+    StoredBoard BoardNow(BoardView board, string level) => StoredBoard.Of(board.model, level, time?.currentTime ?? 0f);
 
     /// <summary>This board is not kept: the level is won or starts again.</summary>
     void ForgetBoard()

@@ -89,6 +89,7 @@ public sealed partial class GameManager : Behaviour
     protected override void OnDestroy()
     {
         StoreBoard();
+        HandOverOnTurn();
         SceneInstance.Release(ref instance, this);
     }
 
