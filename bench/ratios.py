@@ -22,7 +22,7 @@ import argparse, os, re, statistics, subprocess, sys, tempfile, time
 
 GAME = "src/Sumweave.Desktop/bin/Release/net10.0/Sumweave.Desktop"
 STILL_LEVEL = "content/levels/easy/easy-010.json"
-LEGEND_LEVEL = "content/levels/expert/expert-175.json"
+LEGEND_LEVEL = "content/levels/expert/expert-200.json"
 SIZE = (540, 960)
 TICK = os.sysconf("SC_CLK_TCK")
 

@@ -33,7 +33,7 @@ public class LookSlotsTests
         var due = Assert.Single(slots.Due);
         slots.Painted();
 
-        Assert.Equal([true, true], Frame(slots, (Cell, Place), (Cell, Place + new Vector2(0.001f, 0))));
+        Assert.Equal([true, true], Frame(slots, (Cell, Place), (Cell, Place + new Vector2(0.0001f, 0))));
         slots.TryFind(Cell, Place, out var slot, out var corner);
         Assert.Equal(due.Slot, slot);
         // 100 + 2 * 0 margin canvas px at half size, from a quarter-pixel start: 51 texels
@@ -58,28 +58,34 @@ public class LookSlotsTests
     }
 
     [Theory]
-    [InlineData(255, true)]
-    [InlineData(254, false)] // a see-through border under the fill: a copy could not hold both colours
-    [InlineData(0, true)]    // no border drawn at all
-    public void OnlyLooksThatComposeExactlyAreCopied(byte borderAlpha, bool copied)
+    [InlineData(255)]
+    [InlineData(140)] // a see-through border under the fill: the copy holds both, premultiplied
+    [InlineData(0)]   // no border drawn at all
+    public void LooksOfAnyBorderAreCopied(byte borderAlpha)
     {
         var slots = new LookSlots();
-        var look = Look.Body(new Vector2(80, 40), round: false, 10, Paper, 4, Sand with { A = borderAlpha });
+        var look = Look.Body(new Vector2(80, 40), round: false, 10, Paper with { A = 140 }, 4, Sand with { A = borderAlpha });
 
         for (int i = 0; i < 3; i++) Frame(slots, (look, Place));
 
-        Assert.Equal(copied ? 1 : 0, slots.Count);
-        Assert.Equal(look.Copyable, copied);
+        Assert.Equal(1, slots.Count);
     }
 
     [Fact]
-    public void ACopyStartsFromItsLowestLayersColourClear()
+    public void AnIconGetsACopyOfItsOwnWithRoomAroundItsSquare()
     {
-        Assert.Equal(Sand with { A = 0 }, Cell.Ground);
-        Assert.Equal(Paper with { A = 0 }, Look.Body(new Vector2(10, 10), true, 0, Paper, 0, Sand).Ground);
-        var shadow = Look.Shadow(new Vector2(10, 10), false, 2, 1, hidden: true);
-        Assert.Equal(new RColor(0x29, 0x32, 0x41, 0), shadow.Ground);
-        Assert.True(shadow.Copyable);
+        var slots = new LookSlots();
+        var back = Look.OfIcon("back", new Vector2(120, 120), Sand);
+        var pause = Look.OfIcon("pause", new Vector2(120, 120), Sand);
+        var at = new Vector2(300, 400);
+
+        for (int i = 0; i < 3; i++) Frame(slots, (back, at), (pause, at + new Vector2(200, 0)));
+
+        Assert.Equal(2, slots.Count);
+        Assert.True(slots.TryFind(back, at, out var slot, out _));
+        // 120 canvas px and 12 on each side at half size: the round end of a stroke past the square stays in the copy
+        Assert.Equal((72f, 72f), (slot.Width, slot.Height));
+        Assert.False(slots.TryFind(back with { Icon = "sort" }, at, out _, out _));
     }
 
     [Fact]

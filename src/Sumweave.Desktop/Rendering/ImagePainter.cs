@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Sumweave.Desktop.Rendering.Icons;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.UI;
 using Color = Sumweave.Engine.Rendering.Color;
@@ -37,6 +36,12 @@ internal sealed class ImagePainter(ShapePainter shapes)
             Paint(look, rect.Centre, area, rect.Angle);
             return;
         }
+        if (sprite?.shape == SpriteShape.Icon)
+        {
+            // Whole whatever the fill, as before.
+            if (sprite.icon != null) Paint(Look.OfIcon(sprite.icon, rect.Size, Colors.From(color)), rect.Centre, full, rect.Angle);
+            return;
+        }
         var surface = shapes.Surface;
         surface.Push(rect.Centre, rect.Angle);
         if (radial && sprite?.shape is null or SpriteShape.RoundedRect or SpriteShape.Circle)
@@ -45,9 +50,6 @@ internal sealed class ImagePainter(ShapePainter shapes)
         {
             case null:
                 surface.Rectangle(area, Colors.From(color));
-                break;
-            case SpriteShape.Icon:
-                IconPainter.Draw(sprite.icon, rect.Size, shapes, Colors.From(color));
                 break;
             case SpriteShape.Texture when sprite.texture != null:
                 // A radial fill of a texture is drawn whole: only the straight fills cut a texture.

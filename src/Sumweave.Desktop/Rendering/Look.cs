@@ -5,18 +5,20 @@ using RColor = Raylib_cs.Color;
 namespace Sumweave.Desktop.Rendering;
 
 /// <summary>
-/// How one upright part of an image looks, without where it is: a shape's drop shadow, or the shape
-/// itself with its border. Equal looks paint equal pixels, so the window can keep a painted copy of
+/// How one upright part of an image looks, without where it is: a shape's drop shadow, the shape
+/// itself with its border, or an icon (<see cref="Icon"/> names it). Equal looks paint equal pixels, so the window can keep a painted copy of
 /// each look it draws again and again (<see cref="LookAtlas"/>). Sizes are canvas pixels; colours
 /// are packed RGBA so that comparing looks allocates nothing.
 /// </summary>
-internal readonly record struct Look(LookKind Kind, bool Round, Vector2 Size, float Radius, uint Fill, float Border, uint BorderFill, float CoveredFrom)
+internal readonly record struct Look(LookKind Kind, bool Round, Vector2 Size, float Radius, uint Fill, float Border, uint BorderFill, float CoveredFrom, string? Icon = null)
 {
     /// <summary>Canvas pixels the shadow sits below its shape.</summary>
     public const float ShadowDrop = 6f;
     /// <summary>Canvas pixels the shadow's soft edge spreads.</summary>
     public const float ShadowSpread = 4.5f;
     const int ShadowLayers = 4;
+    // Room around an icon's square, a part of its side: a stroke's round end may reach past the square.
+    const float IconRoom = 0.1f;
 
     /// <summary>
     /// The shadow of a shape of <paramref name="size"/> drawn at <paramref name="alpha"/>. When the
@@ -35,22 +37,29 @@ internal readonly record struct Look(LookKind Kind, bool Round, Vector2 Size, fl
     public static Look Body(Vector2 size, bool round, float radius, RColor fill, float border, RColor borderFill) =>
         new(LookKind.Body, round, size, radius, Pack(fill), border > 0 && borderFill.A > 0 ? border : 0, border > 0 ? Pack(borderFill) : 0, float.NegativeInfinity);
 
+    /// <summary>The icon <paramref name="name"/> drawn in <paramref name="colour"/>, centred in a rectangle of <paramref name="size"/>.</summary>
+    public static Look OfIcon(string name, Vector2 size, RColor colour) =>
+        new(LookKind.Icon, false, size, 0, Pack(colour), 0, 0, float.NegativeInfinity, name);
+
     /// <summary>Canvas pixels the look reaches past its shape's rectangle on every side.</summary>
-    public float Margin => Kind == LookKind.Shadow ? ShadowSpread : 0;
-
-    /// <summary>
-    /// Whether a copy painted on a clear background composes exactly as painting it in place: true
-    /// unless a see-through border lies under the fill (the copy could not hold both colours).
-    /// </summary>
-    public bool Copyable => Kind == LookKind.Shadow || Border <= 0 || (BorderFill & 0xFF) == 0xFF;
-
-    /// <summary>The colour a copy's background starts from, clear: the colour of its lowest layer.</summary>
-    public RColor Ground => Unpack((Border > 0 ? BorderFill : Fill) & 0xFFFFFF00);
+    public float Margin => Kind switch
+    {
+        LookKind.Shadow => ShadowSpread,
+        LookKind.Icon => MathF.Ceiling(MathF.Min(Size.X, Size.Y) * IconRoom),
+        _ => 0,
+    };
 
     /// <summary>Paints the look with its shape's rectangle at <paramref name="topLeft"/>, in the current transform.</summary>
     public void Paint(ShapePainter shapes, Vector2 topLeft)
     {
         var area = new Rectangle(topLeft.X, topLeft.Y, Size.X, Size.Y);
+        if (Kind == LookKind.Icon)
+        {
+            shapes.Surface.Push(topLeft + Size / 2f, 0);
+            Icons.IconPainter.Draw(Icon, Size, shapes, Unpack(Fill));
+            shapes.Surface.Pop();
+            return;
+        }
         if (Kind == LookKind.Shadow)
         {
             var c = Unpack(Fill);
@@ -85,4 +94,4 @@ internal readonly record struct Look(LookKind Kind, bool Round, Vector2 Size, fl
     static RColor Unpack(uint v) => new((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
 }
 
-internal enum LookKind : byte { Shadow, Body }
+internal enum LookKind : byte { Shadow, Body, Icon }

@@ -5,18 +5,20 @@ using static Raylib_cs.Raylib;
 namespace Sumweave.Desktop.Rendering;
 
 /// <summary>
-/// Painted copies of the looks the window draws frame after frame (cells, tiles, buttons, cards and
-/// their shadows), kept in one render texture: each is then one textured quad instead of the dozens
-/// of pieces its rounded shape, border and shadow layers take, which is most of what a board frame
+/// Painted copies of the looks the window draws frame after frame (cells, tiles, buttons, cards,
+/// their shadows and icons), kept in one render texture: each is then one textured quad instead of
+/// the dozens of pieces its rounded shape, border, shadow layers or strokes take, which is most of what a board frame
 /// costs llvmpipe. A copy is painted at the window's scale and at its position's fraction of a pixel,
-/// and drawn texel for pixel, so it shows the pixels painting in place would. Which looks get one is
+/// and drawn texel for pixel, so it shows the pixels painting in place would. A copy holds its colour
+/// premultiplied by its coverage, so any layers (a see-through border under a see-through fill too)
+/// compose into it exactly, and it is drawn with premultiplied blending. Which looks get one is
 /// <see cref="LookSlots"/>'s choice.
 /// </summary>
 internal sealed class LookAtlas(ShapePainter painter) : IDisposable
 {
     readonly LookSlots slots = new();
     RenderTexture2D target;
-    bool loaded, on;
+    bool loaded, on, premultiplied;
 
     /// <summary>Copies painted and kept.</summary>
     public int Count => slots.Count;
@@ -34,7 +36,22 @@ internal sealed class LookAtlas(ShapePainter painter) : IDisposable
     }
 
     /// <summary>After the window's scene is drawn: other drawing (camera snapshots) gets no copies.</summary>
-    public void End() => on = false;
+    public void End()
+    {
+        Unpremultiplied();
+        on = false;
+    }
+
+    /// <summary>
+    /// Before anything but a copy is drawn: back to raylib's usual blending. raylib draws its batch at
+    /// each change of blending, so copies drawn one after another share one.
+    /// </summary>
+    public void Unpremultiplied()
+    {
+        if (!premultiplied) return;
+        EndBlendMode();
+        premultiplied = false;
+    }
 
     /// <summary>Draws the copy of <paramref name="look"/> at a canvas point (its margin's corner) when there is one.</summary>
     public bool Draw(in Look look, Vector2 canvasTopLeft)
@@ -43,6 +60,8 @@ internal sealed class LookAtlas(ShapePainter painter) : IDisposable
         // Render textures are stored bottom row first: the source runs upwards.
         var source = new Rectangle(slot.X, target.Texture.Height - slot.Y - slot.Height, slot.Width, -slot.Height);
         var at = (corner - slots.Origin) / slots.Scale;
+        if (!premultiplied) BeginBlendMode(BlendMode.AlphaPremultiply);
+        premultiplied = true;
         DrawTexturePro(target.Texture, source, new Rectangle(at.X, at.Y, slot.Width / slots.Scale, slot.Height / slots.Scale), Vector2.Zero, 0, Color.White);
         return true;
     }
@@ -58,14 +77,14 @@ internal sealed class LookAtlas(ShapePainter painter) : IDisposable
             loaded = true;
         }
         BeginTextureMode(target);
-        // Colour blends as usual and coverage adds up: a copy holds its colour and alpha, unpremultiplied.
+        // From a clear black start, colour blends as usual and coverage adds up: the copy holds the
+        // layers' colour premultiplied and their coverage, what drawing them in place adds and leaves.
         Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
         BeginBlendMode(BlendMode.CustomSeparate);
         foreach (var (key, slot) in slots.Due)
         {
-            // The slot starts clear in the colour of the look's lowest layer, so its soft edge keeps that colour.
             BeginScissorMode((int)slot.X, (int)slot.Y, (int)slot.Width, (int)slot.Height);
-            ClearBackground(key.Look.Ground);
+            ClearBackground(Color.Blank);
             EndScissorMode();
             Rlgl.PushMatrix();
             Rlgl.Translatef(slot.X + key.FractionX, slot.Y + key.FractionY, 0);

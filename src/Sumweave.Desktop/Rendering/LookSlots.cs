@@ -6,7 +6,7 @@ namespace Sumweave.Desktop.Rendering;
 /// <summary>
 /// The bookkeeping of <see cref="LookAtlas"/>, without a GPU: which looks have a painted copy and
 /// where it sits, which are due one, and the atlas's shelves. A look is due a copy once it has been
-/// drawn in two frames running at the same place (to 1/64 of a window pixel), so moving and
+/// drawn in two frames running at the same place (to 1/4096 of a window pixel), so moving and
 /// growing things get none. A new scale or origin drops every copy; so does a full atlas, a while
 /// after it filled, to make room for what is drawn by then.
 /// </summary>
@@ -16,9 +16,10 @@ internal sealed class LookSlots
     public const int Width = 1024;
     /// <summary>Frames a full atlas waits before its copies are dropped and it fills again.</summary>
     public const int RefillAfter = 120;
-    // Positions to 1/64 of a pixel: what float noise moves is the same place, and a copy's edges
-    // stay within 1/128 px of painting in place (where a pixel's centre falls decides hard edges).
-    const float Steps = 64f;
+    // Positions to 1/4096 of a pixel: what float noise moves is the same place, and a copy's hard edges
+    // (an icon's triangles and rings) fall on the pixels painting in place lights; at 1/64 a pixel or
+    // two of an icon whose edge ran near a pixel's centre came out the other way.
+    const float Steps = 4096f;
     const int Gutter = 1;
 
     public readonly record struct Key(Look Look, float FractionX, float FractionY);
@@ -74,7 +75,7 @@ internal sealed class LookSlots
         windowCorner = new Vector2(MathF.Floor(window.X), MathF.Floor(window.Y));
         var key = new Key(look, window.X - windowCorner.X, window.Y - windowCorner.Y);
         if (slots.TryGetValue(key, out slot)) return true;
-        if (!full && look.Copyable && missedNow.Add(key) && missedBefore.Contains(key)) Reserve(key);
+        if (!full && missedNow.Add(key) && missedBefore.Contains(key)) Reserve(key);
         return false;
     }
 

@@ -79,12 +79,21 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     public void Pop() => Rlgl.PopMatrix();
 
-    public void Rectangle(Rectangle r, RColor color) => DrawRectangleRec(r, color);
+    public void Rectangle(Rectangle r, RColor color)
+    {
+        Looks.Unpremultiplied();
+        DrawRectangleRec(r, color);
+    }
 
-    public void Disc(Rectangle source, Rectangle dest, RColor color) => DrawTexturePro(disc, source, dest, Vector2.Zero, 0, color);
+    public void Disc(Rectangle source, Rectangle dest, RColor color)
+    {
+        Looks.Unpremultiplied();
+        DrawTexturePro(disc, source, dest, Vector2.Zero, 0, color);
+    }
 
     public void Texture(EngineTexture texture, Rectangle source, Rectangle dest, RColor color)
     {
+        Looks.Unpremultiplied();
         var gpu = textures.Get(texture, out bool upsideDown);
         // A negative height samples the source rows bottom to top.
         if (upsideDown) source = new Rectangle(source.X, texture.height - source.Y - source.Height, source.Width, -source.Height);
@@ -97,19 +106,41 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     /// <summary>The texture adopted last, given back to be rendered into again, if it has that size.</summary>
     public Texture2D? Reclaim(int width, int height) => textures.Reclaim(width, height);
 
-    public void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor color) => DrawTriangle(a, b, c, color);
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor color)
+    {
+        Looks.Unpremultiplied();
+        DrawTriangle(a, b, c, color);
+    }
 
-    public void Line(Vector2 from, Vector2 to, float width, RColor color) => DrawLineEx(from, to, width, color);
+    public void Line(Vector2 from, Vector2 to, float width, RColor color)
+    {
+        Looks.Unpremultiplied();
+        DrawLineEx(from, to, width, color);
+    }
 
-    public void Ring(Vector2 centre, float inner, float outer, float fromDegrees, float toDegrees, RColor color) =>
+    public void Ring(Vector2 centre, float inner, float outer, float fromDegrees, float toDegrees, RColor color)
+    {
+        Looks.Unpremultiplied();
         DrawRing(centre, inner, outer, fromDegrees, toDegrees, 48, color);
+    }
 
-    public void Outline(Rectangle r, float width, RColor color) => DrawRectangleLinesEx(r, width, color);
+    public void Outline(Rectangle r, float width, RColor color)
+    {
+        Looks.Unpremultiplied();
+        DrawRectangleLinesEx(r, width, color);
+    }
 
-    public void TurnedRectangle(Rectangle r, Vector2 origin, float degrees, RColor color) => DrawRectanglePro(r, origin, degrees, color);
+    public void TurnedRectangle(Rectangle r, Vector2 origin, float degrees, RColor color)
+    {
+        Looks.Unpremultiplied();
+        DrawRectanglePro(r, origin, degrees, color);
+    }
 
-    public void RoundedOutline(Rectangle r, float roundness, float width, RColor color) =>
+    public void RoundedOutline(Rectangle r, float roundness, float width, RColor color)
+    {
+        Looks.Unpremultiplied();
         DrawRectangleRoundedLinesEx(r, roundness, 16, width, color);
+    }
 
     /// <summary>Drawn from code points (no string marshalled, nothing allocated for short text).</summary>
     public void Text(ReadOnlySpan<char> text, Vector2 topLeft, float size, RColor color)
@@ -122,6 +153,7 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
             text = text[used..];
             codepoints[n++] = rune.Value;
         }
+        Looks.Unpremultiplied();
         fixed (int* p = codepoints) DrawTextCodepoints(font, p, n, topLeft, size, Metrics.Gap(size), color);
     }
 

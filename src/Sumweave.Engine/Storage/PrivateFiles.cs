@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Win32.SafeHandles;
 
 namespace Sumweave.Engine.Storage;
@@ -50,12 +51,20 @@ public static class PrivateFiles
     {
         using var stream = OpenRead(path);
         var buffer = new MemoryStream();
-        var chunk = new byte[64 * 1024];
-        int read;
-        while ((read = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, maxBytes + 1 - buffer.Length))) > 0)
+        // Rented: start-up reads the whole level catalogue, and a new chunk per file came to 80 MB of garbage.
+        var chunk = ArrayPool<byte>.Shared.Rent(64 * 1024);
+        try
         {
-            buffer.Write(chunk, 0, read);
-            if (buffer.Length > maxBytes) throw new FileTooLargeException(path, maxBytes);
+            int read;
+            while ((read = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, maxBytes + 1 - buffer.Length))) > 0)
+            {
+                buffer.Write(chunk, 0, read);
+                if (buffer.Length > maxBytes) throw new FileTooLargeException(path, maxBytes);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
         }
         return buffer.ToArray();
     }

@@ -11,8 +11,13 @@ public sealed partial class GameManager
 {
     public const string CodeCopiedCaption = "Code copied";
 
+    LevelData? codedLevel;
+    string? madeCode;
+
+    // Made when first asked for (the pause panel, Copy, Share): packing it loads the compression and
+    // hashing libraries, about 6 MiB resident, which a level played without a pause never needs.
     /// <summary>The code of the level in play, or "" when no level was built.</summary>
-    public string levelCode = "";
+    public string levelCode => madeCode ??= codedLevel == null ? "" : LevelCode.Of(codedLevel);
 
     /// <summary>The pause panel's code field, or null in a scene without one.</summary>
     public Text? levelCodeTxt;
@@ -27,11 +32,16 @@ public sealed partial class GameManager
         LinkCopiedNote.Show(CodeCopiedCaption);
     }
 
-    // A level built from a template that holds its data has a code; the field shows its ends (the
-    // font has no ellipsis glyph, hence the three dots).
-    void ShowLevelCode(Level level)
+    // A level built from a template that holds its data has a code.
+    void NoteLevelCode(Level level)
     {
-        levelCode = level.prefab is LevelTemplate template ? LevelCode.Of(template.data) : "";
+        codedLevel = (level.prefab as LevelTemplate)?.data;
+        madeCode = null;
+    }
+
+    // The pause panel's field shows the code's ends (the font has no ellipsis glyph, hence the three dots).
+    void ShowLevelCode()
+    {
         if (levelCodeTxt != null) levelCodeTxt.text = Shortened(levelCode);
     }
 

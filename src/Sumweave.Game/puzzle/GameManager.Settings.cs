@@ -19,6 +19,7 @@ public sealed partial class GameManager
         var level = LevelController.instance.IsAlive() ? LevelController.instance : null;
         if (!isPaused)
         {
+            ShowLevelCode();
             pausePanelObj?.SetActive(true);
             level?.PauseLevel();
             if (pauseIcon != null) pauseIcon.sprite = pausedImg;

@@ -148,7 +148,7 @@ public sealed partial class GameManager : Behaviour
         if (level == null) return;
         lvlObj = Instantiate(level.prefab, lvlSpawnerObj);
         playedLevel = level.level_name;
-        ShowLevelCode(level);
+        NoteLevelCode(level);
     }
 
     // The stored index picks the level; one outside its array (a damaged or older store) plays index 0.
