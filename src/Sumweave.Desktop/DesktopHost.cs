@@ -36,7 +36,7 @@ internal sealed class DesktopHost : GameHost
     {
         surface = drawing;
         Renderer = new SceneRenderer(drawing, drawing.Metrics);
-        offscreen = new RaylibOffscreenRenderer(Renderer);
+        offscreen = new RaylibOffscreenRenderer(Renderer, drawing);
         Offscreen = offscreen;
     }
 

@@ -7,15 +7,20 @@ using static Raylib_cs.Raylib;
 namespace Sumweave.Desktop.Rendering;
 
 /// <summary>
-/// Renders a camera's view into an engine render texture (the win snapshot): drawn into a raylib
-/// render texture of the same size, read back and copied into the texture's pixels.
+/// Renders a camera's view into a raylib render texture of the engine texture's size (the win
+/// snapshot) and keeps the picture on the GPU: a copy into another texture hands the render texture's
+/// colour texture over to the window's textures as that texture's GPU copy, and the next render takes
+/// it back. Reading 1080 x 1920 pixels back, turning them upright and uploading them again took most
+/// of a 60 ms frame on llvmpipe.
 /// </summary>
-internal sealed class RaylibOffscreenRenderer(SceneRenderer scene) : IOffscreenRenderer, IDisposable
+internal sealed class RaylibOffscreenRenderer(SceneRenderer scene, RaylibSurface surface) : IOffscreenRenderer, IDisposable
 {
     RenderTexture2D target;
     bool loaded;
+    // The engine texture whose picture the render texture holds.
+    RenderTexture? drawn;
 
-    public unsafe void Render(Camera camera, RenderTexture texture)
+    public void Render(Camera camera, RenderTexture texture)
     {
         if (texture.width <= 0 || texture.height <= 0) return;
         Prepare(texture.width, texture.height);
@@ -26,22 +31,49 @@ internal sealed class RaylibOffscreenRenderer(SceneRenderer scene) : IOffscreenR
         scene.Draw(GameHost.Current, camera);
         EndMode2D();
         EndTextureMode();
-
-        var image = LoadImageFromTexture(target.Texture);
-        ImageFlipVertical(ref image); // GL's rows start at the bottom
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8) ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        int bytes = Math.Min(texture.Pixels.Length, image.Width * image.Height * 4);
-        new ReadOnlySpan<byte>(image.Data, bytes).CopyTo(texture.Pixels);
-        UnloadImage(image);
+        drawn = texture;
         texture.MarkChanged();
     }
 
+    public void Copy(RenderTexture source, Engine.Rendering.Texture2D target)
+    {
+        if (loaded && source == drawn)
+        {
+            // A framebuffer left standing slowed every later draw call of the window by 2-3 ms on
+            // llvmpipe; deleting it frees its depth buffer too (8 MB) and keeps the colour texture.
+            Rlgl.UnloadFramebuffer(this.target.Id);
+            surface.Adopt(target, this.target.Texture);
+            loaded = false;
+            drawn = null;
+        }
+        else source.Pixels.CopyTo(target.Pixels);
+        target.MarkChanged();
+    }
+
+    // The last snapshot's texture is rendered into again: its own engine texture's picture is replaced anyway.
     void Prepare(int width, int height)
     {
+        if (!loaded && surface.Reclaim(width, height) is { } kept)
+        {
+            target = Around(kept);
+            loaded = true;
+        }
         if (loaded && target.Texture.Width == width && target.Texture.Height == height) return;
         if (loaded) UnloadRenderTexture(target);
         target = LoadRenderTexture(width, height);
         loaded = true;
+    }
+
+    // raylib's LoadRenderTexture around a kept colour texture: a new framebuffer and depth buffer.
+    static RenderTexture2D Around(Raylib_cs.Texture2D colour)
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(fbo);
+        uint depth = Rlgl.LoadTextureDepth(colour.Width, colour.Height, true);
+        Rlgl.FramebufferAttach(fbo, colour.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        Rlgl.DisableFramebuffer();
+        return new RenderTexture2D { Id = fbo, Texture = colour, Depth = new Raylib_cs.Texture2D { Id = depth, Width = colour.Width, Height = colour.Height, Mipmaps = 1 } };
     }
 
     public void Dispose()

@@ -94,8 +94,17 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     public void Texture(EngineTexture texture, Rectangle source, Rectangle dest, RColor color)
     {
         Looks.Unpremultiplied();
-        DrawTexturePro(textures.Get(texture), source, dest, Vector2.Zero, 0, color);
+        var gpu = textures.Get(texture, out bool upsideDown);
+        // A negative height samples the source rows bottom to top.
+        if (upsideDown) source = new Rectangle(source.X, texture.height - source.Y - source.Height, source.Width, -source.Height);
+        DrawTexturePro(gpu, source, dest, Vector2.Zero, 0, color);
     }
+
+    /// <summary>Draws <paramref name="texture"/> from now on with <paramref name="made"/>, rendered upside down, which the surface then owns.</summary>
+    public void Adopt(EngineTexture texture, Texture2D made) => textures.Adopt(texture, made);
+
+    /// <summary>The texture adopted last, given back to be rendered into again, if it has that size.</summary>
+    public Texture2D? Reclaim(int width, int height) => textures.Reclaim(width, height);
 
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor color)
     {

@@ -99,6 +99,8 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
             trace?.Add(frame, rested, parts, counters, draw);
             walk?.AfterFrame(parts, counters);
             if (frame == 1) FirstFrame(parts);
+            // Once the first scene's first frames, which it would slow, are shown; a game scene shown first has compiled its code already.
+            if (frame == WarmUpFrame && host.ActiveScene.name != Game.Scenes.GameScene.Name) GameSceneWarmUp.Start();
             collector.AfterFrame();
             if (perf != null && perf.Add(parts))
             {
@@ -160,6 +162,9 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
         }
         return Stopwatch.GetElapsedTime(restStart).TotalSeconds;
     }
+
+    // Half a second at 60 frames a second: before anyone can have opened a level.
+    const int WarmUpFrame = 30;
 
     static void FirstFrame(FrameParts parts)
     {

@@ -22,7 +22,7 @@ public static class ScreenShot
             cameraUsed.targetTexture = target;
             cameraUsed.Render();
             cameraUsed.targetTexture = null;
-            target.Pixels.CopyTo(screenShot.Pixels);
+            screenShot.ReadPixels(target);
         }
         screenShot.MarkChanged();
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Sumweave.Engine.Diagnostics;
 using Sumweave.Game.Platform;
 using Sumweave.Game.Puzzle;
@@ -36,10 +37,31 @@ public static class SolveStatistics
     public static void Record(int mode, float seconds)
     {
         var now = Read(mode);
-        var recent = now.recent.Append(seconds).TakeLast(RecentCount).ToArray();
+        var recent = WithTime(now.recent, seconds);
         Prefs.SetInt(SolvedKey(mode), now.solved + 1);
         Prefs.SetString(BestKey(mode), Text(Math.Min(now.best ?? seconds, seconds)));
-        Prefs.SetString(TimesKey(mode), string.Join(",", recent.Select(Text)));
+        Prefs.SetString(TimesKey(mode), Joined(recent));
+    }
+
+    // Plain loops: LINQ over floats was compiled in the win's frame, 7 ms of it.
+    static float[] WithTime(IReadOnlyList<float> times, float seconds)
+    {
+        int kept = Math.Min(times.Count, RecentCount - 1);
+        var recent = new float[kept + 1];
+        for (int i = 0; i < kept; i++) recent[i] = times[times.Count - kept + i];
+        recent[kept] = seconds;
+        return recent;
+    }
+
+    static string Joined(float[] times)
+    {
+        var text = new StringBuilder();
+        foreach (var seconds in times)
+        {
+            if (text.Length > 0) text.Append(',');
+            text.Append(Text(seconds));
+        }
+        return text.ToString();
     }
 
     public static ModeStatistics Read(int mode)
