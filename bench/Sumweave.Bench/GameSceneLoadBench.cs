@@ -23,11 +23,11 @@ public class GameSceneLoadBench
         host = new HeadlessHost();
         host.Prefs.SetInt(PrefKeys.IsFirstTimePlay, 1);
         host.Prefs.SetInt(PrefKeys.GameMode, 3);
-        host.Prefs.SetInt(PrefKeys.CurrentLvl3, 174);  // expert-175: 47 cells and 14 tiles, the most of any Legend level
+        host.Prefs.SetInt(PrefKeys.CurrentLvl3, 199);  // expert-200: 47 cells and 14 tiles, the most of any Legend level
         BuildList.Register(host);
         LoadLegendLevel();
         var name = GameManager.instance?.lvlObj?.name;
-        if (name != "Level expert-175") throw new InvalidOperationException($"loaded {name ?? "nothing"}, not Legend level 175");
+        if (name != "Level expert-200") throw new InvalidOperationException($"loaded {name ?? "nothing"}, not Legend level 200");
     }
 
     [Benchmark]

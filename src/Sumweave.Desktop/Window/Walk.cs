@@ -19,8 +19,8 @@ namespace Sumweave.Desktop.Window;
 /// </summary>
 internal sealed class Walk
 {
-    /// <summary>The Legend level of the tour: expert-175, the shipped board with the most cells.</summary>
-    public const int LegendLevelIndex = 174;
+    /// <summary>The Legend level of the tour: expert-200, the shipped board with the most cells and tiles.</summary>
+    public const int LegendLevelIndex = 199;
     const int LegendMode = 3;
     const float FrameSeconds = 1f / 60f;
     // A held tile floats this far above the pointer (canvas pixels).
