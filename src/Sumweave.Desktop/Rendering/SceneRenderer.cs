@@ -46,12 +46,18 @@ internal sealed class SceneRenderer
         spanning.Clear();
         DrawOrder.Visible(host, objects);
         IndexButtons();
-        foreach (var obj in objects)
+        for (int i = 0; i < objects.Count; i++)
         {
+            var obj = objects[i];
             var image = obj.GetComponent<Image>();
-            if (image != null && image.isActiveAndEnabled && image.color.a > 0) DrawImage(image, view);
             var label = obj.GetComponent<Text>();
-            if (label != null && label.isActiveAndEnabled && label.color.a > 0 && label.text.Length > 0) QueueLabel(label, view, host.TextScale);
+            bool labelled = Shows(label);
+            if (Shows(image) && DrawImage(image!, view, labelled ? null : ChildLabel(obj, i + 1, view, host.TextScale)))
+            {
+                i++; // the child's label went into the image's painted copy, and its object has nothing else to draw
+                continue;
+            }
+            if (labelled && Layout(label!, view, host.TextScale, out var c, out var bounds)) labels.Add(bounds, c);
         }
         labels.Flush();
         objects.Clear();
@@ -59,21 +65,48 @@ internal sealed class SceneRenderer
         surface.EndFrame();
     }
 
-    void DrawImage(Image image, CanvasView view)
+    static bool Shows(Image? image) => image != null && image.isActiveAndEnabled && image.color.a > 0;
+
+    static bool Shows(Text? label) => label != null && label.isActiveAndEnabled && label.color.a > 0 && label.text.Length > 0;
+
+    /// <summary>The label of the object drawn after <paramref name="owner"/> when that is its child with a label and no image, upright.</summary>
+    (TextCommand Command, System.Drawing.RectangleF Bounds)? ChildLabel(GameObject owner, int next, CanvasView view, float textScale)
+    {
+        if (next >= objects.Count) return null;
+        var obj = objects[next];
+        if (obj.transform.parent != owner.transform || Shows(obj.GetComponent<Image>())) return null;
+        var label = obj.GetComponent<Text>();
+        if (!Shows(label) || !Layout(label!, view, textScale, out var c, out var bounds) || c.Angle != 0) return null;
+        return (c, bounds);
+    }
+
+    /// <returns>True when <paramref name="label"/> (drawn next) went into the image's painted copy.</returns>
+    bool DrawImage(Image image, CanvasView view, (TextCommand Command, System.Drawing.RectangleF Bounds)? label)
     {
         var rect = view.Place(image.transform);
         float margin = image.sprite?.shadow == true ? Look.ShadowDrop + Look.ShadowSpread : 0;
         var bounds = rect.Bounds(margin);
         // Long lists run far below the canvas; what lies wholly outside it is not drawn.
-        if (!bounds.IntersectsWith(Canvas)) return;
+        if (!bounds.IntersectsWith(Canvas)) return false;
         labels.BeforeShape(bounds);
         var tint = Tint(image);
-        images.Draw(image, rect, tint, view.PixelsPerUnit);
+        bool lettered = images.Draw(image, rect, tint, view.PixelsPerUnit, Inside(label, rect));
         if (IsPlain(image) && rect.Angle == 0)
         {
             var area = new Raylib_cs.Rectangle(rect.Centre.X - rect.Size.X / 2f, rect.Centre.Y - rect.Size.Y / 2f, rect.Size.X, rect.Size.Y);
             if (SpanningLayer.Of(area, Canvas.Width, Canvas.Height, Colors.From(tint)) is { } layer) spanning.Add(layer);
         }
+        return lettered;
+    }
+
+    // Only a label wholly inside the image can be painted into its copy.
+    static TextCommand? Inside((TextCommand Command, System.Drawing.RectangleF Bounds)? label, CanvasRect rect)
+    {
+        if (label is not { } l) return null;
+        var bounds = l.Bounds;
+        // Glyphs reach a little past their advance and height (the font atlas's padding).
+        bounds.Inflate(l.Command.Size * 0.1f, l.Command.Size * 0.1f);
+        return rect.Bounds().Contains(bounds) ? l.Command : null;
     }
 
     // Drawn as one flat rectangle: no rounding, outline, shadow or partial fill.
@@ -102,12 +135,15 @@ internal sealed class SceneRenderer
         }
     }
 
-    void QueueLabel(Text label, CanvasView view, float textScale)
+    /// <summary>Where and how <paramref name="label"/> is drawn; false when it is too small or wholly off the canvas.</summary>
+    bool Layout(Text label, CanvasView view, float textScale, out TextCommand command, out System.Drawing.RectangleF bounds)
     {
+        command = default;
+        bounds = default;
         var rect = view.Place(label.transform);
         string shown = DisplayText.Of(label.text, font.HasSigns);
         float size = label.LetterHeight(textScale) * MathF.Abs(label.transform.lossyScale.Y) * view.PixelsPerUnit;
-        if (size < 1) return;
+        if (size < 1) return false;
         var measured = font.Measure(shown, size);
         if (label.shrinkToFit && measured.X > rect.Size.X && rect.Size.X > 0)
         {
@@ -123,9 +159,10 @@ internal sealed class SceneRenderer
         };
         var topLeft = new Vector2(x, -measured.Y / 2f);
         var box = new CanvasRect(rect.Point(topLeft + measured / 2f), measured, rect.Angle);
-        var bounds = box.Bounds();
-        if (!bounds.IntersectsWith(Canvas)) return;
-        labels.Add(bounds, new TextCommand(shown, rect.Centre, rect.Angle, topLeft, size, Colors.From(label.color)));
+        bounds = box.Bounds();
+        if (!bounds.IntersectsWith(Canvas)) return false;
+        command = new TextCommand(shown, rect.Centre, rect.Angle, topLeft, size, Colors.From(label.color));
+        return true;
     }
 
     void DrawLabel(TextCommand c)
