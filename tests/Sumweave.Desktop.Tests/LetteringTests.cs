@@ -110,11 +110,21 @@ public sealed class LetteringTests : IDisposable
         { "a number wider than its cell", cell => Widen(cell.transform.GetChild(0)) },
         { "a turned cell", cell => cell.transform.localRotation = 15 },
         { "a turned number", cell => cell.transform.GetChild(0).localRotation = 15 },
-        { "another child drawn between", cell => new GameObject("Mark", cell.transform).transform.SetSiblingIndex(0) },
+        { "an image drawn between over it", cell => Mark(cell, new Vector2(0, 0)) },
         { "a label of the cell's own", cell => cell.AddComponent<Text>().text = "x" },
         { "an image of the label's own", cell => cell.transform.GetChild(0).gameObject.AddComponent<EngineImage>().color = EngineColor.white },
         { "a cell partly filled", cell => cell.GetComponent<EngineImage>()!.fillAmount = 0.5f },
     };
+
+    // A small image of the cell's own, drawn before its number, this far from the cell's centre in world units.
+    static void Mark(GameObject cell, Vector2 from)
+    {
+        var mark = new GameObject("Mark", cell.transform);
+        mark.transform.SetSiblingIndex(0);
+        mark.transform.localPosition = new Vector3(from, 0);
+        mark.transform.size = new Vector2(0.15f, 0.15f);
+        mark.AddComponent<EngineImage>().color = EngineColor.white;
+    }
 
     static void Widen(Sumweave.Engine.Core.Transform label)
     {
@@ -133,6 +143,19 @@ public sealed class LetteringTests : IDisposable
 
         Assert.True(surface.Texts.Any(t => t.Text is "7" or "123456"), why);
         Assert.All(surface.Looks, l => Assert.Null(l.Look.Label));
+    }
+
+    [Fact]
+    public void AnImageDrawnBetweenThatStaysClearOfTheNumberLetsItGoIntoTheCopy()
+    {
+        var cell = Cell("4");
+        Mark(cell, new Vector2(-0.42f, 0.42f)); // in a corner, as a button's icon sits beside its caption
+        var (surface, renderer) = Renderer(copies: true);
+
+        renderer.Draw(host, null);
+
+        Assert.Empty(surface.Texts);
+        Assert.Equal("4", surface.Looks[0].Look.Label?.Text);
     }
 
     [Fact]

@@ -38,8 +38,10 @@ internal sealed class ImagePainter(ShapePainter shapes)
         {
             var look = Look.Body(size, round, radius, Colors.From(color), sprite.borderWidth * pixelsPerUnit, Colors.From(sprite.borderColor, color.a));
             var corner = rect.Centre + new Vector2(area.X, area.Y);
-            if (label is { } l && fill >= 1 && rect.Angle == 0 && shapes.Surface.DrawLook(look.With(l, corner), corner)) return true;
-            Paint(look, rect.Centre, area, rect.Angle);
+            if (label is not { } l || fill < 1 || rect.Angle != 0) Paint(look, rect.Centre, area, rect.Angle);
+            // The copy with the label, or pieces: a copy of the shape alone would only take room in the atlas.
+            else if (shapes.Surface.DrawLook(look.With(l, corner), corner)) return true;
+            else PaintPieces(look, rect.Centre, area, rect.Angle);
             return false;
         }
         if (sprite?.shape == SpriteShape.Icon)
@@ -69,8 +71,13 @@ internal sealed class ImagePainter(ShapePainter shapes)
     // An upright look may come from the window's painted copies; else it is painted piece by piece.
     void Paint(in Look look, Vector2 centre, Rectangle area, float angle)
     {
+        if (angle == 0 && shapes.Surface.DrawLook(look, centre + new Vector2(area.X - look.Margin, area.Y - look.Margin))) return;
+        PaintPieces(look, centre, area, angle);
+    }
+
+    void PaintPieces(in Look look, Vector2 centre, Rectangle area, float angle)
+    {
         var surface = shapes.Surface;
-        if (angle == 0 && surface.DrawLook(look, centre + new Vector2(area.X - look.Margin, area.Y - look.Margin))) return;
         surface.Push(centre, angle);
         look.Paint(shapes, new Vector2(area.X, area.Y));
         surface.Pop();

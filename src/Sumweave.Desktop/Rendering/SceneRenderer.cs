@@ -46,16 +46,19 @@ internal sealed class SceneRenderer
         spanning.Clear();
         DrawOrder.Visible(host, objects);
         IndexButtons();
+        int baked = -1;
         for (int i = 0; i < objects.Count; i++)
         {
+            // Its label went into its parent's painted copy, and it has nothing else to draw.
+            if (i == baked) continue;
             var obj = objects[i];
             var image = obj.GetComponent<Image>();
             var label = obj.GetComponent<Text>();
             bool labelled = Shows(label);
-            if (Shows(image) && DrawImage(image!, view, labelled ? null : ChildLabel(obj, i + 1, view, host.TextScale)))
+            if (Shows(image))
             {
-                i++; // the child's label went into the image's painted copy, and its object has nothing else to draw
-                continue;
+                var child = labelled ? null : LabelBelow(obj, i + 1, view, host.TextScale);
+                if (DrawImage(image!, view, child)) baked = child!.Value.Index;
             }
             if (labelled && Layout(label!, view, host.TextScale, out var c, out var bounds)) labels.Add(bounds, c);
         }
@@ -69,19 +72,42 @@ internal sealed class SceneRenderer
 
     static bool Shows(Text? label) => label != null && label.isActiveAndEnabled && label.color.a > 0 && label.text.Length > 0;
 
-    /// <summary>The label of the object drawn after <paramref name="owner"/> when that is its child with a label and no image, upright.</summary>
-    (TextCommand Command, System.Drawing.RectangleF Bounds)? ChildLabel(GameObject owner, int next, CanvasView view, float textScale)
+    /// <summary>
+    /// The upright label of a child of <paramref name="owner"/> without an image, drawn after it with nothing
+    /// between that could cover it (a button's icon beside its caption), and where it is in the draw order.
+    /// </summary>
+    ChildLabel? LabelBelow(GameObject owner, int next, CanvasView view, float textScale)
     {
-        if (next >= objects.Count) return null;
-        var obj = objects[next];
-        if (obj.transform.parent != owner.transform || Shows(obj.GetComponent<Image>())) return null;
-        var label = obj.GetComponent<Text>();
-        if (!Shows(label) || !Layout(label!, view, textScale, out var c, out var bounds) || c.Angle != 0) return null;
-        return (c, bounds);
+        for (int k = next; k < objects.Count && k < next + LookAhead; k++)
+        {
+            var obj = objects[k];
+            if (!Below(obj.transform, owner.transform)) return null;
+            var label = obj.GetComponent<Text>();
+            if (!Shows(label)) continue;
+            if (obj.transform.parent != owner.transform || Shows(obj.GetComponent<Image>())) return null;
+            if (!Layout(label!, view, textScale, out var c, out var bounds) || c.Angle != 0) return null;
+            for (int j = next; j < k; j++)
+                if (Shows(objects[j].GetComponent<Image>()) && Reach(view.Place(objects[j].transform)).IntersectsWith(bounds)) return null;
+            return new ChildLabel(c, bounds, k);
+        }
+        return null;
     }
 
-    /// <returns>True when <paramref name="label"/> (drawn next) went into the image's painted copy.</returns>
-    bool DrawImage(Image image, CanvasView view, (TextCommand Command, System.Drawing.RectangleF Bounds)? label)
+    // Objects looked at past an image for its label: a button's icon comes first.
+    const int LookAhead = 4;
+
+    static bool Below(Transform t, Transform owner)
+    {
+        for (var p = t.parent; p != null; p = p.parent)
+            if (p == owner) return true;
+        return false;
+    }
+
+    // How far past its rectangle an image may paint: a shadow, an icon's round stroke ends.
+    static System.Drawing.RectangleF Reach(CanvasRect r) => r.Bounds(Look.ShadowDrop + Look.ShadowSpread + 0.1f * MathF.Max(r.Size.X, r.Size.Y));
+
+    /// <returns>True when <paramref name="label"/> went into the image's painted copy.</returns>
+    bool DrawImage(Image image, CanvasView view, ChildLabel? label)
     {
         var rect = view.Place(image.transform);
         float margin = image.sprite?.shadow == true ? Look.ShadowDrop + Look.ShadowSpread : 0;
@@ -100,7 +126,7 @@ internal sealed class SceneRenderer
     }
 
     // Only a label wholly inside the image can be painted into its copy.
-    static TextCommand? Inside((TextCommand Command, System.Drawing.RectangleF Bounds)? label, CanvasRect rect)
+    static TextCommand? Inside(ChildLabel? label, CanvasRect rect)
     {
         if (label is not { } l) return null;
         var bounds = l.Bounds;
@@ -172,3 +198,6 @@ internal sealed class SceneRenderer
         surface.Pop();
     }
 }
+
+/// <summary>A label that may go into its parent's painted copy: how it is drawn, what it covers, its place in the draw order.</summary>
+internal readonly record struct ChildLabel(TextCommand Command, System.Drawing.RectangleF Bounds, int Index);
