@@ -46,19 +46,28 @@ internal sealed class SceneRenderer
         spanning.Clear();
         DrawOrder.Visible(host, objects);
         IndexButtons();
-        int baked = -1;
+        // A child's label laid out for its parent's copy: drawn as it is when it did not go in.
+        ChildLabel? laidOut = null;
         for (int i = 0; i < objects.Count; i++)
         {
-            // Its label went into its parent's painted copy, and it has nothing else to draw.
-            if (i == baked) continue;
             var obj = objects[i];
             var image = obj.GetComponent<Image>();
             var label = obj.GetComponent<Text>();
             bool labelled = Shows(label);
+            if (laidOut is { } child && child.Index == i)
+            {
+                laidOut = null;
+                // It went into its parent's painted copy, and its object has nothing else to draw.
+                if (child.Baked) continue;
+                labels.Add(child.Bounds, child.Command);
+                continue;
+            }
             if (Shows(image))
             {
-                var child = labelled ? null : LabelBelow(obj, i + 1, view, host.TextScale);
-                if (DrawImage(image!, view, child)) baked = child!.Value.Index;
+                // Nothing between a parent and its child's label has a label of its own: none is laid out while one waits.
+                var below = laidOut == null && !labelled && MayLetter(image!) ? LabelBelow(obj, i + 1, view, host.TextScale) : null;
+                bool baked = DrawImage(image!, view, below);
+                if (below is { } b) laidOut = b with { Baked = baked };
             }
             if (labelled && Layout(label!, view, host.TextScale, out var c, out var bounds)) labels.Add(bounds, c);
         }
@@ -69,6 +78,9 @@ internal sealed class SceneRenderer
     }
 
     static bool Shows(Image? image) => image != null && image.isActiveAndEnabled && image.color.a > 0;
+
+    // What ImagePainter draws as a body look, which may take its label into its copy.
+    static bool MayLetter(Image image) => image.fillAmount >= 1 && image.sprite?.shape is SpriteShape.RoundedRect or SpriteShape.Circle;
 
     static bool Shows(Text? label) => label != null && label.isActiveAndEnabled && label.color.a > 0 && label.text.Length > 0;
 
@@ -199,5 +211,5 @@ internal sealed class SceneRenderer
     }
 }
 
-/// <summary>A label that may go into its parent's painted copy: how it is drawn, what it covers, its place in the draw order.</summary>
-internal readonly record struct ChildLabel(TextCommand Command, System.Drawing.RectangleF Bounds, int Index);
+/// <summary>A label that may go into its parent's painted copy: how it is drawn, what it covers, its place in the draw order, whether it went in.</summary>
+internal readonly record struct ChildLabel(TextCommand Command, System.Drawing.RectangleF Bounds, int Index, bool Baked = false);
