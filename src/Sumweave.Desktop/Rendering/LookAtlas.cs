@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Sumweave.Engine.Diagnostics;
 using static Raylib_cs.Raylib;
 
 namespace Sumweave.Desktop.Rendering;
@@ -17,20 +16,9 @@ namespace Sumweave.Desktop.Rendering;
 /// </summary>
 internal sealed class LookAtlas(ShapePainter painter) : IDisposable
 {
-    // A copy's texels are its pixels: raylib's own shader would multiply each by a white tint twice,
-    // and llvmpipe's time goes mostly on pixels.
-    const string CopyShader = """
-        #version 330
-        in vec2 fragTexCoord;
-        out vec4 finalColor;
-        uniform sampler2D texture0;
-        void main() { finalColor = texture(texture0, fragTexCoord); }
-        """;
-
     readonly LookSlots slots = new();
     RenderTexture2D target;
-    Shader shader;
-    bool loaded, on, premultiplied, plain;
+    bool loaded, on, premultiplied;
 
     /// <summary>Copies painted and kept.</summary>
     public int Count => slots.Count;
@@ -61,7 +49,6 @@ internal sealed class LookAtlas(ShapePainter painter) : IDisposable
     public void Unpremultiplied()
     {
         if (!premultiplied) return;
-        if (plain) EndShaderMode();
         EndBlendMode();
         premultiplied = false;
     }
@@ -73,11 +60,7 @@ internal sealed class LookAtlas(ShapePainter painter) : IDisposable
         // Render textures are stored bottom row first: the source runs upwards.
         var source = new Rectangle(slot.X, target.Texture.Height - slot.Y - slot.Height, slot.Width, -slot.Height);
         var at = (corner - slots.Origin) / slots.Scale;
-        if (!premultiplied)
-        {
-            BeginBlendMode(BlendMode.AlphaPremultiply);
-            if (plain) BeginShaderMode(shader);
-        }
+        if (!premultiplied) BeginBlendMode(BlendMode.AlphaPremultiply);
         premultiplied = true;
         DrawTexturePro(target.Texture, source, new Rectangle(at.X, at.Y, slot.Width / slots.Scale, slot.Height / slots.Scale), Vector2.Zero, 0, Color.White);
         return true;
@@ -91,7 +74,6 @@ internal sealed class LookAtlas(ShapePainter painter) : IDisposable
             if (loaded) UnloadRenderTexture(target);
             target = ColourTarget(LookSlots.Width, slots.Height);
             SetTextureFilter(target.Texture, TextureFilter.Point);
-            if (!loaded) plain = PlainShader(out shader);
             loaded = true;
         }
         BeginTextureMode(target);
@@ -115,15 +97,6 @@ internal sealed class LookAtlas(ShapePainter painter) : IDisposable
         slots.Painted();
     }
 
-    // Without it (a driver that will not build it) copies are drawn with raylib's own, to the same picture.
-    static bool PlainShader(out Shader made)
-    {
-        made = LoadShaderFromMemory(null, CopyShader);
-        if (IsShaderValid(made)) return true;
-        Log.Warning("The painted copies' shader could not be built; drawing them with raylib's own");
-        return false;
-    }
-
     // raylib's render texture also makes a depth buffer, which flat looks never use.
     static unsafe RenderTexture2D ColourTarget(int width, int height)
     {
@@ -141,11 +114,7 @@ internal sealed class LookAtlas(ShapePainter painter) : IDisposable
 
     public void Dispose()
     {
-        if (loaded)
-        {
-            UnloadRenderTexture(target);
-            if (plain) UnloadShader(shader);
-        }
+        if (loaded) UnloadRenderTexture(target);
         loaded = false;
     }
 }
