@@ -16,7 +16,8 @@ public static class LevelFile
             var name = JsonFields.String(root, "name", source);
             var rows = JsonFields.Rows(root, source);
             LevelLimits.CheckRows(rows, source);
-            var tray = JsonFields.Strings(root, "tray", source);
+            // Like the cells' texts (BoardReader), each label is kept once however many levels hold it.
+            var tray = JsonFields.Strings(root, "tray", source).Select(string.Intern).ToList();
             var trayCells = JsonFields.OptionalInt(root, "trayCells", source) ?? tray.Count;
             LevelLimits.CheckTray(tray.Count, trayCells, source);
             var (cells, columnCount) = BoardReader.Read(rows, source);
