@@ -7,11 +7,13 @@ using static Raylib_cs.Raylib;
 namespace Sumweave.Desktop.Rendering;
 
 /// <summary>
-/// Renders a camera's view into a raylib render texture of the engine texture's size (the win
-/// snapshot) and keeps the picture on the GPU: a copy into another texture hands the render texture's
-/// colour texture over to the window's textures as that texture's GPU copy, and the next render takes
-/// it back. Reading 1080 x 1920 pixels back, turning them upright and uploading them again took most
-/// of a 60 ms frame on llvmpipe.
+/// Renders a camera's view into a raylib render texture (the win snapshot) and keeps the picture on the
+/// GPU: a copy into another texture hands the render texture's colour texture over to the window's
+/// textures as that texture's GPU copy, and the next render takes it back. Reading 1080 x 1920 pixels
+/// back, turning them upright and uploading them again took most of a 60 ms frame on llvmpipe.
+/// The render texture has the engine texture's shape at the window's scale, never larger than the
+/// engine texture: the window cannot show more pixels of it, and making and filling a 1080 x 1920
+/// texture and its depth buffer cost llvmpipe 16 ms of the win's frame.
 /// </summary>
 internal sealed class RaylibOffscreenRenderer(SceneRenderer scene, RaylibSurface surface) : IOffscreenRenderer, IDisposable
 {
@@ -23,8 +25,9 @@ internal sealed class RaylibOffscreenRenderer(SceneRenderer scene, RaylibSurface
     public void Render(Camera camera, RenderTexture texture)
     {
         if (texture.width <= 0 || texture.height <= 0) return;
-        Prepare(texture.width, texture.height);
-        var fit = Letterbox.Fit(texture.width, texture.height);
+        var (width, height) = RenderSize(texture.width, texture.height, Letterbox.Fit(GetScreenWidth(), GetScreenHeight()).Scale);
+        Prepare(width, height);
+        var fit = Letterbox.Fit(width, height);
         BeginTextureMode(target);
         ClearBackground(Colors.From(camera.backgroundColor));
         BeginMode2D(new Camera2D { Offset = fit.Offset, Zoom = fit.Scale });
@@ -48,6 +51,13 @@ internal sealed class RaylibOffscreenRenderer(SceneRenderer scene, RaylibSurface
         }
         else source.Pixels.CopyTo(target.Pixels);
         target.MarkChanged();
+    }
+
+    /// <summary>The pixels a <paramref name="width"/> x <paramref name="height"/> picture needs in a window that shows the canvas at <paramref name="windowScale"/>.</summary>
+    public static (int Width, int Height) RenderSize(int width, int height, float windowScale)
+    {
+        float scale = Math.Clamp(windowScale, 0, 1);
+        return (Math.Clamp((int)MathF.Ceiling(width * scale), 1, width), Math.Clamp((int)MathF.Ceiling(height * scale), 1, height));
     }
 
     // The last snapshot's texture is rendered into again: its own engine texture's picture is replaced anyway.
