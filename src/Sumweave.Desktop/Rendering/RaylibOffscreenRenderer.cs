@@ -43,7 +43,7 @@ internal sealed class RaylibOffscreenRenderer(SceneRenderer scene, RaylibSurface
         if (loaded && source == drawn)
         {
             // A framebuffer left standing slowed every later draw call of the window by 2-3 ms on
-            // llvmpipe; deleting it frees its depth buffer too (8 MB) and keeps the colour texture.
+            // llvmpipe; deleting it frees its depth buffer too (8 MB at full size) and keeps the colour texture.
             Rlgl.UnloadFramebuffer(this.target.Id);
             surface.Adopt(target, this.target.Texture);
             loaded = false;
@@ -53,11 +53,12 @@ internal sealed class RaylibOffscreenRenderer(SceneRenderer scene, RaylibSurface
         target.MarkChanged();
     }
 
-    /// <summary>The pixels a <paramref name="width"/> x <paramref name="height"/> picture needs in a window that shows the canvas at <paramref name="windowScale"/>.</summary>
-    public static (int Width, int Height) RenderSize(int width, int height, float windowScale)
+    // The pixels a width x height picture needs in a window that shows the canvas at windowScale.
+    static (int Width, int Height) RenderSize(int width, int height, float windowScale)
     {
         float scale = Math.Clamp(windowScale, 0, 1);
-        return (Math.Clamp((int)MathF.Ceiling(width * scale), 1, width), Math.Clamp((int)MathF.Ceiling(height * scale), 1, height));
+        // Rounded to the nearest pixel: the float product lands a hair off whole numbers (999.99994 rows for 1000).
+        return (Math.Clamp((int)MathF.Round(width * scale), 1, width), Math.Clamp((int)MathF.Round(height * scale), 1, height));
     }
 
     // The last snapshot's texture is rendered into again: its own engine texture's picture is replaced anyway.
