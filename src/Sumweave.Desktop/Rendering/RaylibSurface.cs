@@ -95,8 +95,12 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     {
         Looks.Unpremultiplied();
         var gpu = textures.Get(texture, out bool upsideDown);
+        // A rendered picture may have fewer pixels than its engine texture (the window's scale).
+        float sx = gpu.Width / (float)texture.width, sy = gpu.Height / (float)texture.height;
         // A negative height samples the source rows bottom to top.
-        if (upsideDown) source = new Rectangle(source.X, texture.height - source.Y - source.Height, source.Width, -source.Height);
+        source = upsideDown
+            ? new Rectangle(source.X * sx, (texture.height - source.Y - source.Height) * sy, source.Width * sx, -source.Height * sy)
+            : new Rectangle(source.X * sx, source.Y * sy, source.Width * sx, source.Height * sy);
         DrawTexturePro(gpu, source, dest, Vector2.Zero, 0, color);
     }
 
