@@ -77,9 +77,10 @@ internal sealed class StartupWork
         return host;
     }
 
-    // The start-up scene reads the ad settings and deep-copies the device-settings records through
-    // System.Text.Json; its first use and the converters of each type cost ~100 ms on the game's thread.
-    // Round trips of the same types here make them ready (reading the settings file stays with the scene).
+    // The start-up scene's second frame reads the ad settings and deep-copies the device-settings records
+    // through System.Text.Json; its first use and the converters of each type cost ~150 ms there (that
+    // frame took 180-204 ms without this, 46-60 with it). Round trips of the same types here make them
+    // ready (reading the settings file stays with the scene).
     static void PrepareSettingsJson()
     {
         JsonSerializer.Deserialize<AdSettings>("{}");
