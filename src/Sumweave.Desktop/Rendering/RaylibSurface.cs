@@ -25,14 +25,10 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     /// <param name="fontPath">The font file found, or null.</param>
     /// <param name="atlas">The prepared font, or null when none was found or it could not be read.</param>
-    /// <param name="discMipmaps">The disc's pixels with their mipmaps (<see cref="DiscImage.Mipmapped"/>).</param>
+    /// <param name="discMipmaps">The disc's coverage with its mipmaps (<see cref="DiscImage.Mipmapped"/>).</param>
     public RaylibSurface(string? fontPath, FontAtlas? atlas, byte[] discMipmaps, int discLevels)
     {
-        fixed (byte* pixels = discMipmaps)
-            disc = LoadTextureFromImage(new Image
-            {
-                Data = pixels, Width = DiscImage.Size, Height = DiscImage.Size, Mipmaps = discLevels, Format = PixelFormat.UncompressedR8G8B8A8,
-            });
+        disc = CoverageTexture.Load(discMipmaps, DiscImage.Size, DiscImage.Size, discLevels);
         SetTextureFilter(disc, TextureFilter.Trilinear);
         const float centre = DiscImage.Size / 2f;
         SetShapesTexture(disc, new Rectangle(centre - 8, centre - 8, 16, 16));

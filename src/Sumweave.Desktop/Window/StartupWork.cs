@@ -16,7 +16,7 @@ namespace Sumweave.Desktop.Window;
 /// <summary>
 /// The start-up work that needs no window (after the sound device is opened), run on other threads while the window opens (which holds
 /// the main thread for over 100 ms): the font found, read and rasterised, the disc texture's pixels and
-/// mipmaps made, the level catalogue read (when the first scene needs it), System.Text.Json made ready for the settings records, and the game host made and its first frame run (the first
+/// mipmaps made, the level catalogue read (when the first scene needs it), System.Text.Json made ready for the settings records (when the start-up scene comes first), and the game host made and its first frame run (the first
 /// scene built and drawn once without a GPU). Without a GPU the software GL driver's libraries are loaded meanwhile too.
 /// </summary>
 internal sealed class StartupWork
@@ -40,7 +40,9 @@ internal sealed class StartupWork
         // The start-up scene shows no level: the catalogue is read once its first frame is on screen (see FrameLoop).
         if (scene != null && scene != StartUpScene.Name) Task.Run(ShippedLevels.Preload);
         Task.Run(PreloadSoftwareGl);
-        Task.Run(PrepareSettingsJson);
+        // Only the start-up scene reads the settings records: a launch into another scene (a level file,
+        // --scene) would keep the serializer's 1.3 MiB of metadata and compiled code for nothing.
+        if (scene is null or StartUpScene.Name) Task.Run(PrepareSettingsJson);
         game = Task.Run(() => StartGame(sound, scene, canvas, verbose, prefs));
     }
 
