@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Sumweave.Game.Puzzle.Levels;
+using Sumweave.Game.Puzzle.Levels.Solving;
 using Sumweave.Levels.Generating;
-using Sumweave.Levels.Solving;
 
 namespace Sumweave.Bench;
 

@@ -1,9 +1,8 @@
 using System.Globalization;
 using Sumweave.Engine.Platform;
 using Sumweave.Game.Puzzle.Levels;
+using Sumweave.Game.Puzzle.Levels.Solving;
 using Sumweave.Game.Scenes;
-using Sumweave.Levels;
-using Sumweave.Levels.Solving;
 
 namespace Sumweave.Desktop;
 

@@ -1,4 +1,4 @@
-using Sumweave.Levels.Solving;
+using Sumweave.Game.Puzzle.Levels.Solving;
 
 namespace Sumweave.Levels.Tests;
 

@@ -7,11 +7,13 @@ using static Raylib_cs.Raylib;
 namespace Sumweave.Desktop.Rendering;
 
 /// <summary>
-/// Renders a camera's view into a raylib render texture of the engine texture's size (the win
-/// snapshot) and keeps the picture on the GPU: a copy into another texture hands the render texture's
-/// colour texture over to the window's textures as that texture's GPU copy, and the next render takes
-/// it back. Reading 1080 x 1920 pixels back, turning them upright and uploading them again took most
-/// of a 60 ms frame on llvmpipe.
+/// Renders a camera's view into a raylib render texture (the win snapshot) and keeps the picture on the
+/// GPU: a copy into another texture hands the render texture's colour texture over to the window's
+/// textures as that texture's GPU copy, and the next render takes it back. Reading 1080 x 1920 pixels
+/// back, turning them upright and uploading them again took most of a 60 ms frame on llvmpipe.
+/// The render texture has the engine texture's shape at the window's scale, never larger than the
+/// engine texture: the window cannot show more pixels of it, and making and filling a 1080 x 1920
+/// texture and its depth buffer cost llvmpipe 16 ms of the win's frame.
 /// </summary>
 internal sealed class RaylibOffscreenRenderer(SceneRenderer scene, RaylibSurface surface) : IOffscreenRenderer, IDisposable
 {
@@ -23,8 +25,9 @@ internal sealed class RaylibOffscreenRenderer(SceneRenderer scene, RaylibSurface
     public void Render(Camera camera, RenderTexture texture)
     {
         if (texture.width <= 0 || texture.height <= 0) return;
-        Prepare(texture.width, texture.height);
-        var fit = Letterbox.Fit(texture.width, texture.height);
+        var (width, height) = RenderSize(texture.width, texture.height, Letterbox.Fit(GetScreenWidth(), GetScreenHeight()).Scale);
+        Prepare(width, height);
+        var fit = Letterbox.Fit(width, height);
         BeginTextureMode(target);
         ClearBackground(Colors.From(camera.backgroundColor));
         BeginMode2D(new Camera2D { Offset = fit.Offset, Zoom = fit.Scale });
@@ -40,7 +43,7 @@ internal sealed class RaylibOffscreenRenderer(SceneRenderer scene, RaylibSurface
         if (loaded && source == drawn)
         {
             // A framebuffer left standing slowed every later draw call of the window by 2-3 ms on
-            // llvmpipe; deleting it frees its depth buffer too (8 MB) and keeps the colour texture.
+            // llvmpipe; deleting it frees its depth buffer too (8 MB at full size) and keeps the colour texture.
             Rlgl.UnloadFramebuffer(this.target.Id);
             surface.Adopt(target, this.target.Texture);
             loaded = false;
@@ -48,6 +51,14 @@ internal sealed class RaylibOffscreenRenderer(SceneRenderer scene, RaylibSurface
         }
         else source.Pixels.CopyTo(target.Pixels);
         target.MarkChanged();
+    }
+
+    // The pixels a width x height picture needs in a window that shows the canvas at windowScale.
+    static (int Width, int Height) RenderSize(int width, int height, float windowScale)
+    {
+        float scale = Math.Clamp(windowScale, 0, 1);
+        // Rounded to the nearest pixel: the float product lands a hair off whole numbers (999.99994 rows for 1000).
+        return (Math.Clamp((int)MathF.Round(width * scale), 1, width), Math.Clamp((int)MathF.Round(height * scale), 1, height));
     }
 
     // The last snapshot's texture is rendered into again: its own engine texture's picture is replaced anyway.

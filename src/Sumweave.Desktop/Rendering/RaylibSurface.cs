@@ -25,14 +25,10 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
 
     /// <param name="fontPath">The font file found, or null.</param>
     /// <param name="atlas">The prepared font, or null when none was found or it could not be read.</param>
-    /// <param name="discMipmaps">The disc's pixels with their mipmaps (<see cref="DiscImage.Mipmapped"/>).</param>
+    /// <param name="discMipmaps">The disc's coverage with its mipmaps (<see cref="DiscImage.Mipmapped"/>).</param>
     public RaylibSurface(string? fontPath, FontAtlas? atlas, byte[] discMipmaps, int discLevels)
     {
-        fixed (byte* pixels = discMipmaps)
-            disc = LoadTextureFromImage(new Image
-            {
-                Data = pixels, Width = DiscImage.Size, Height = DiscImage.Size, Mipmaps = discLevels, Format = PixelFormat.UncompressedR8G8B8A8,
-            });
+        disc = CoverageTexture.Load(discMipmaps, DiscImage.Size, DiscImage.Size, discLevels);
         SetTextureFilter(disc, TextureFilter.Trilinear);
         const float centre = DiscImage.Size / 2f;
         SetShapesTexture(disc, new Rectangle(centre - 8, centre - 8, 16, 16));
@@ -95,8 +91,12 @@ internal sealed unsafe class RaylibSurface : IDrawSurface, IDisposable
     {
         Looks.Unpremultiplied();
         var gpu = textures.Get(texture, out bool upsideDown);
+        // A rendered picture may have fewer pixels than its engine texture (the window's scale).
+        float sx = gpu.Width / (float)texture.width, sy = gpu.Height / (float)texture.height;
         // A negative height samples the source rows bottom to top.
-        if (upsideDown) source = new Rectangle(source.X, texture.height - source.Y - source.Height, source.Width, -source.Height);
+        source = upsideDown
+            ? new Rectangle(source.X * sx, (texture.height - source.Y - source.Height) * sy, source.Width * sx, -source.Height * sy)
+            : new Rectangle(source.X * sx, source.Y * sy, source.Width * sx, source.Height * sy);
         DrawTexturePro(gpu, source, dest, Vector2.Zero, 0, color);
     }
 

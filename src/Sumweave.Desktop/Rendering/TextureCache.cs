@@ -9,7 +9,7 @@ namespace Sumweave.Desktop.Rendering;
 /// changes, and freed once unused for a while (snapshots come and go with the levels). A picture
 /// rendered on the GPU (<see cref="Adopt"/>) is the texture's only copy: it is never uploaded over nor
 /// freed for being unused. At most one is kept: the next snapshot is drawn into it (<see cref="Reclaim"/>),
-/// as a fresh 1080 x 1920 texture costs 6 ms of llvmpipe's time to make.
+/// as making a fresh one costs llvmpipe about 1 ms at 540 x 960 (6 ms at 1080 x 1920).
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {

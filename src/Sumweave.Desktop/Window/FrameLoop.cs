@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Sumweave.Engine.Diagnostics;
 using Sumweave.Engine.Platform;
+using Sumweave.Game.Puzzle.Levels;
 
 namespace Sumweave.Desktop.Window;
 
@@ -170,6 +171,8 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
     {
         StartupTimes.Mark($"first frame: draw calls {FrameParts.Ms(parts.Draw):0.0}, flush");
         Console.Out.WriteLine("ready");
+        // The level catalogue is read while the start-up scene shows (a first scene with levels has read it already).
+        Task.Run(ShippedLevels.Preload);
     }
 
     int Finish(bool saved, string screenshot)

@@ -5,6 +5,7 @@ using Sumweave.Engine.Diagnostics;
 using Sumweave.Engine.Hosting;
 using Sumweave.Game.Presentation;
 using Sumweave.Game.Puzzle;
+using Sumweave.Game.Puzzle.Board;
 using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Game.Scenes;
 
@@ -14,8 +15,8 @@ namespace Sumweave.Desktop.Window;
 /// Readies the game scene's code on a background thread while another scene shows. The first opening
 /// of a level took a 37 ms update: some 270 methods of the puzzle and of the scene's builders compiled
 /// in its frame (about 15 ms) and the level code's first use loading zlib and the system's SHA-256
-/// (13 ms). Here the methods are only compiled and a code is made of a small level: nothing of the
-/// game's state is touched.
+/// (13 ms). Here the methods are only compiled, and a code and a kept board's text are made of a small
+/// level: nothing of the game's state is touched.
 /// </summary>
 internal static class GameSceneWarmUp
 {
@@ -33,7 +34,10 @@ internal static class GameSceneWarmUp
     {
         try
         {
-            LevelCode.Of(LevelFile.Parse(SmallLevel, "warm-up"));
+            var level = LevelFile.Parse(SmallLevel, "warm-up");
+            LevelCode.Of(level);
+            // The board kept at a level's first move readied the JSON writer in that frame: 8-10 ms.
+            StoredBoard.Of(BoardModel.Of(level), level.name, 0).Write();
             foreach (var type in typeof(GameManager).Assembly.GetTypes())
                 if (Namespaces.Any(n => type.Namespace?.StartsWith(n, StringComparison.Ordinal) == true)) Prepare(type);
         }

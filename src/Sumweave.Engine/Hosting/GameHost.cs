@@ -193,16 +193,18 @@ public class GameHost : IDisposable
         return root;
     }
 
-    void BuildHeld(Scene scene, Action build)
+    bool BuildHeld(Scene scene, Action build)
     {
         var keptBefore = Scenes.Persistent.Roots.ToList();
+        bool built = true;
         wakeHold++;
         try { build(); }
-        catch (Exception e) { BuildFailed(scene, e); }
+        catch (Exception e) { BuildFailed(scene, e); built = false; }
         finally { wakeHold--; }
         // Roots the builder kept with DontDestroyOnLoad have moved to the persistent scene; they wake too.
         foreach (var root in scene.Roots.Concat(Scenes.Persistent.Roots.Except(keptBefore)).ToArray())
             Lifecycle.WakeTree(root.gameObject);
+        return built;
     }
 
     // Half a scene is worse than none: what was built goes, and the failure scene takes its place.

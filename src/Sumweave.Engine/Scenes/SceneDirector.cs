@@ -15,12 +15,14 @@ internal sealed class SceneDirector
     readonly List<SceneDefinition> buildList = new();
     readonly List<AsyncOperation> loading = new();
     readonly Action<GameObject> destroyNow;
-    readonly Action<Scene, Action> buildHeld;
+    readonly Func<Scene, Action, bool> buildHeld;
     int? pendingLoad;
     AsyncOperation? pendingOp;
     Scene? building;
+    Action? afterFirstFrame;
 
-    public SceneDirector(Action<GameObject> destroyNow, Action<Scene, Action> buildHeld)
+    /// <summary><paramref name="buildHeld"/> builds into a scene with wake-ups held, false when the build failed.</summary>
+    public SceneDirector(Action<GameObject> destroyNow, Func<Scene, Action, bool> buildHeld)
     {
         this.destroyNow = destroyNow;
         this.buildHeld = buildHeld;
@@ -63,6 +65,7 @@ internal sealed class SceneDirector
     /// <summary>Advances background loads by one frame of real time; the first one ready and allowed activates.</summary>
     public void Tick(float realSeconds)
     {
+        BuildAfterFirstFrame();
         int ready = -1;
         for (int i = 0; i < loading.Count; i++)
         {
@@ -76,8 +79,8 @@ internal sealed class SceneDirector
         loading.RemoveAt(ready);
     }
 
-    /// <summary>A load is asked for or running in the background.</summary>
-    public bool Loading => loading.Count > 0 || pendingLoad != null;
+    /// <summary>A load is asked for or running in the background, or a scene's second part is still to be built.</summary>
+    public bool Loading => loading.Count > 0 || pendingLoad != null || afterFirstFrame != null;
 
     public void MoveToPersistent(GameObject obj)
     {
@@ -96,14 +99,28 @@ internal sealed class SceneDirector
         foreach (var root in Active.Roots.ToArray()) destroyNow(root.gameObject);
         var def = buildList[index];
         Active = new Scene(def.name, index);
-        building = Active;
-        try { buildHeld(Active, def.build); }
-        finally { building = null; }
+        bool built = Build(def.build);
+        afterFirstFrame = built ? def.buildAfterFirstFrame : null;
         if (pendingOp != null)
         {
             pendingOp.progress = 1f;
             pendingOp.isDone = true;
             pendingOp = null;
         }
+    }
+
+    // Every load sets or clears it, so it is always the active scene's.
+    void BuildAfterFirstFrame()
+    {
+        if (afterFirstFrame is not { } build) return;
+        afterFirstFrame = null;
+        Build(build);
+    }
+
+    bool Build(Action build)
+    {
+        building = Active;
+        try { return buildHeld(Active, build); }
+        finally { building = null; }
     }
 }

@@ -11,13 +11,13 @@ public sealed partial class GameManager
 {
     public const string CodeCopiedCaption = "Code copied";
 
-    LevelData? codedLevel;
+    LevelTemplate? codedLevel;
     string? madeCode;
 
     // Made when first asked for (the pause panel, Copy, Share): packing it loads the compression and
     // hashing libraries, about 6 MiB resident, which a level played without a pause never needs.
     /// <summary>The code of the level in play, or "" when no level was built.</summary>
-    public string levelCode => madeCode ??= codedLevel == null ? "" : LevelCode.Of(codedLevel);
+    public string levelCode => madeCode ??= codedLevel == null ? "" : LevelCode.Of(codedLevel.data);
 
     /// <summary>The pause panel's code field, or null in a scene without one.</summary>
     public Text? levelCodeTxt;
@@ -35,7 +35,7 @@ public sealed partial class GameManager
     // A level built from a template that holds its data has a code.
     void NoteLevelCode(Level level)
     {
-        codedLevel = (level.prefab as LevelTemplate)?.data;
+        codedLevel = level.prefab as LevelTemplate;
         madeCode = null;
     }
 

@@ -32,9 +32,14 @@ public sealed partial class GameManager
                 time.currentTime = stored.seconds;
                 time.UpdateTimerText();
             }
-            level.CheckForWin();
+            if (handedWin != null) level.ShowWon();
+            else level.CheckForWin();
         }
-        else if (!string.IsNullOrEmpty(kept)) ClearStoredBoard();
+        else
+        {
+            handedWin = null;
+            if (!string.IsNullOrEmpty(kept)) ClearStoredBoard();
+        }
         playedBoard.changed += StoreBoard;
     }
 

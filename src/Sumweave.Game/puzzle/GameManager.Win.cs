@@ -31,6 +31,7 @@ public sealed partial class GameManager
     public void GameWin()
     {
         Log.Info("Level won");
+        KeepWonBoard();
         // Nothing is left to pause: no pause over the tutorial's panel or the win card (settings stay).
         pauseBtn?.gameObject.SetActive(false);
         if (tutorialMode == 0)

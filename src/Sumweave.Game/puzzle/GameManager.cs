@@ -101,13 +101,15 @@ public sealed partial class GameManager : Behaviour
     protected override void Start()
     {
         Log.Info("Gameplay");
+        TakeTurnedWin();
         InitializeVariables();
         LoadLevel();
         InitializeUI();
         ResumeBoard();
         WatchUndo();
         InitializeAds();
-        if (tutorialMode != 0 && !PlaysLevelFile) Invoke(nameof(LevelStartStep), AnalyticsDelaySeconds);
+        if (handedWin != null) ShowHandedWin();
+        else if (tutorialMode != 0 && !PlaysLevelFile) Invoke(nameof(LevelStartStep), AnalyticsDelaySeconds);
     }
 
     /// <summary>The scene plays a level file given on the command line: its win stores nothing and it replays itself.</summary>
@@ -119,6 +121,8 @@ public sealed partial class GameManager : Behaviour
         isWon = false;
         gameMode = Prefs.GetInt(PrefKeys.GameMode, 0);
         tutorialMode = Prefs.GetInt(PrefKeys.IsFirstTimePlay, 0);
+        // The tutorial won before a turn is played on, though the store already says it is done.
+        if (handedWin != null && handedWin.board.level == levelSetting?.game_tutorial?.level_name) tutorialMode = 0;
         currHintCount = Prefs.GetInt(PrefKeys.HintCount, 0);
         if (PlaysLevelFile)
         {
@@ -156,6 +160,8 @@ public sealed partial class GameManager : Behaviour
     {
         var levels = levelSetting;
         if (levels == null) return null;
+        if (handedWin != null && HandedLevel(levels) is { } won) return won;
+        handedWin = null;
         if (levels.game_level_file != null) return levels.game_level_file;
         if (tutorialMode == 0) return levels.game_tutorial;
         var pool = GameModes.Levels(levels, gameMode);
@@ -185,7 +191,7 @@ public sealed partial class GameManager : Behaviour
         CheckVibrationStatus();
         if (Prefs.GetInt(PrefKeys.IsShareHintAllowed, 0) == 1) hintShareIcon?.SetActive(false);
         if (tutorialMode == 0) HideBoardButtons();
-        if (gameMode == 0 && currLvl == 3 && !PlaysLevelFile && Prefs.GetInt(PrefKeys.IsRateUsShow, 0) == 0)
+        if (gameMode == 0 && currLvl == 3 && !PlaysLevelFile && handedWin == null && Prefs.GetInt(PrefKeys.IsRateUsShow, 0) == 0)
         {
             rateUsObj?.SetActive(true);
             Prefs.SetInt(PrefKeys.IsRateUsShow, 1);

@@ -35,11 +35,23 @@ public sealed class LevelController : Behaviour
     /// <summary>Checks and colours every equation; the level is won when all hold.</summary>
     public void CheckForWin()
     {
-        bool all = true;
-        foreach (var slab in levelSlabs) all = slab.CheckForRightOrWrong() & all;
-        if (!all || wonReported) return;
+        if (!CheckAll() || wonReported) return;
         wonReported = true;
         GameManager.instance?.GameWin();
+    }
+
+    /// <summary>A board that comes back won (the window turned after the win): coloured, and not won again.</summary>
+    public void ShowWon()
+    {
+        CheckAll();
+        wonReported = true;
+    }
+
+    bool CheckAll()
+    {
+        bool all = true;
+        foreach (var slab in levelSlabs) all = slab.CheckForRightOrWrong() & all;
+        return all;
     }
 
     public void PauseLevel()

@@ -6,12 +6,14 @@ using Sumweave.Game.Meta;
 
 namespace Sumweave.Game.Scenes;
 
-/// <summary>The start-up scene: the emblem, the wordmark and the splash's loading bar.</summary>
+/// <summary>The start-up scene: the emblem, the wordmark and the splash's loading bar, then the plugin objects.</summary>
 public static class StartUpScene
 {
     public const string Name = "StartUp";
 
-    public static SceneDefinition Definition => new(Name, Build);
+    // The plugin objects show nothing and take ~100 ms to make (the ad settings through System.Text.Json):
+    // made after the first frame, they keep that out of the time to the first picture.
+    public static SceneDefinition Definition => new(Name, Build, AddPlugins);
 
     static void Build()
     {
@@ -32,7 +34,13 @@ public static class StartUpScene
         var splash = new GameObject("Splash");
         splash.AddComponent<PlayerData>();
         splash.AddComponent<splashLoad>().slider_Image = bar;
-        RemoteSetup.AddTo(AdPlugins.AddToStartUp());
         LayoutFit.SceneToCanvas();
+    }
+
+    static void AddPlugins()
+    {
+        var laidOut = SceneManager.GetActiveScene().Roots.Select(root => root.gameObject).ToArray();
+        RemoteSetup.AddTo(AdPlugins.AddToStartUp());
+        LayoutFit.SceneToCanvas(laidOut);
     }
 }

@@ -24,14 +24,14 @@ internal sealed class WindowSession : IDisposable
     Vector2 pointer;
     bool down;
 
-    public WindowSession(Action<GameHost> register, AdNetworkSettings network, Action? beforeFirstScene = null)
+    public WindowSession(Action<GameHost> register, AdNetworkSettings network, Action? beforeFirstScene = null, int width = 540, int height = 960)
     {
         Environment.SetEnvironmentVariable(DataFolder.OverrideVariable, data);
         File.WriteAllText(Path.Combine(data, AdNetworkSettings.FileName), JsonSerializer.Serialize(network));
         // The sound device before the window, as the program opens them.
         var sound = new RaylibAudioOutput();
-        Window = new GameWindow(540, 960);
-        Host = new DesktopHost(sound, Engine.Platform.CanvasSize.Portrait);
+        Window = new GameWindow(width, height);
+        Host = new DesktopHost(sound, Engine.Platform.CanvasSize.ForWindow(width, height));
         register(Host);
         beforeFirstScene?.Invoke();
         SceneManager.LoadScene(0);

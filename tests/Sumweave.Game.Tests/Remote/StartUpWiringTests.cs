@@ -31,4 +31,21 @@ public sealed class StartUpWiringTests : IDisposable
         Assert.True(host.Logger.Contains("Fetch failed for unknown reason"));
         Assert.True(host.Logger.Contains("applied all settings"));
     }
+
+    [Fact]
+    public void TheFirstFrameShowsTheSplashAndThePluginObjectsComeInTheNext()
+    {
+        BuildList.Register(host);
+        host.LoadScene(0);
+
+        Assert.Single(host.FindAll("Loading bar"));
+        Assert.Empty(host.FindAll("Plugins"));
+        Assert.Null(VeltAnalysisManager.Instance);
+
+        host.Step();
+        Assert.Single(host.FindAll("Plugins"));
+        Assert.Single(host.FindAll("Consent"));
+        Assert.NotNull(VeltAnalysisManager.Instance);
+        Assert.True(GpAppTrackingg.GoogleAppTracking.consentStepRunning);
+    }
 }

@@ -3,6 +3,7 @@ using Sumweave.Engine.Core;
 using Sumweave.Engine.Hosting;
 using Sumweave.Engine.Platform;
 using Sumweave.Game.Meta;
+using Sumweave.Game.Puzzle;
 using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Game.Tests.Puzzle.Levels;
 
@@ -141,5 +142,83 @@ public sealed class TurnTests : IDisposable
         Assert.False(game.Session.BoardBlocked);
         game.SolveToTheWin();
         Assert.True(game.Session.isWon);
+    }
+
+    public static TheoryData<string, bool> Wins => new()
+    {
+        { "level", true }, { "level", false }, { "level file", true }, { "level file", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Wins))]
+    public void ATurnAfterTheWinShowsTheSameWonLevelAndItsCardAndCountsNothingTwice(string what, bool fromPortrait)
+    {
+        using var game = Start(what, fromPortrait);
+        var level = game.LevelName;
+        game.Win();
+        string[] card = [game.Session.difficultyTxt!.text, game.Session.levelNoTxt!.text, game.Session.timeTxt!.text];
+        var stored = Keys.ToDictionary(k => k, game.Stored);
+
+        Turn(game);
+        game.Host.RunFor(GameSceneFixture.PopSeconds);
+
+        Assert.Equal(level, game.LevelName);
+        Assert.True(game.Session.isWon);
+        Assert.True(game.Shows("Win panel"));
+        Assert.False(game.Shows("Pause"));
+        Assert.All(game.Level.answerSlotObjs, s => Assert.Equal(s.correctAnswer, s.ansObj == null ? null : GameSceneFixture.Label(s.ansObj)));
+        Assert.Equal(card, new[] { game.Session.difficultyTxt!.text, game.Session.levelNoTxt!.text, game.Session.timeTxt!.text });
+        Assert.Equal(stored, Keys.ToDictionary(k => k, game.Stored));
+        Assert.NotNull(ScreenShot.screenShot);
+        Assert.Equal((GameManager.SnapshotWidth, GameManager.SnapshotHeight), (ScreenShot.screenShot!.width, ScreenShot.screenShot.height));
+
+        game.TapAndLoad("Next");
+        Assert.False(game.Session.isWon);
+        if (what == "level file") Assert.Equal(level, game.LevelName);
+        else Assert.Equal(stored[PrefKeys.CurrentLvlKey(0)], game.Session.currLvl);
+    }
+
+    static readonly string[] Keys =
+        [PrefKeys.CurrentLvlKey(0), PrefKeys.TotalLvlKey(0), Game.Meta.Statistics.SolveStatistics.SolvedKey(0), PrefKeys.HintCount];
+
+    [Fact]
+    public void ReplayAfterATurnOnTheWinCardPlaysTheWonLevel()
+    {
+        using var game = Start("level", fromPortrait: true);
+        var level = game.LevelName;
+        game.Win();
+        Turn(game);
+        game.Host.RunFor(GameSceneFixture.PopSeconds);
+
+        game.TapAndLoad("Replay");
+
+        Assert.Equal(level, game.LevelName);
+        Assert.False(game.Session.isWon);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTutorialWonBeforeATurnShowsItsPanelOrItsCardAgain(bool panelClosed)
+    {
+        using var game = Start("tutorial", fromPortrait: true);
+        var level = game.LevelName;
+        game.SolveToTheWin();
+        game.Host.RunFor(GameSceneFixture.PopSeconds);
+        Assert.True(game.Shows("Tutorial panel"));
+        if (panelClosed)
+        {
+            game.Session.ClickOnCloseTutorialBtn();
+            game.Host.RunFor(GameManager.WinPanelDelaySeconds + GameSceneFixture.PopSeconds);
+        }
+
+        Turn(game);
+        game.Host.RunFor(GameSceneFixture.PopSeconds);
+
+        Assert.Equal(level, game.LevelName);
+        Assert.Equal(!panelClosed, game.Shows("Tutorial panel"));
+        Assert.Equal(panelClosed, game.Shows("Win panel"));
+        Assert.Equal(panelClosed, game.Session.isWon);
+        Assert.Equal(1, game.Stored(PrefKeys.IsFirstTimePlay));
     }
 }

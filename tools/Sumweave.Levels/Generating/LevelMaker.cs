@@ -1,6 +1,6 @@
 using Sumweave.Game.Puzzle.Levels;
+using Sumweave.Game.Puzzle.Levels.Solving;
 using Sumweave.Levels.Grading;
-using Sumweave.Levels.Solving;
 
 namespace Sumweave.Levels.Generating;
 

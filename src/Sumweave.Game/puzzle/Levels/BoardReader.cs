@@ -35,6 +35,7 @@ internal static class BoardReader
         return (cells, columnCount);
     }
 
+    // The shipped catalogue's 26,000 cells hold a few hundred distinct texts: one string each, not one per cell, is kept.
     private static LevelCell? Cell(string token, int row, int column, string source, List<string> faults)
     {
         if (token == ".")
@@ -43,11 +44,11 @@ internal static class BoardReader
         }
         if (Symbols.Contains(token) || NumberText.IsUnsigned(token))
         {
-            return new LevelCell(row, column, CellKind.Fixed, token);
+            return new LevelCell(row, column, CellKind.Fixed, string.Intern(token));
         }
         if (token.StartsWith('?') && NumberText.IsLabel(token[1..]))
         {
-            return new LevelCell(row, column, CellKind.Answer, token[1..]);
+            return new LevelCell(row, column, CellKind.Answer, string.Intern(token[1..]));
         }
         var problem = !token.StartsWith('?')
             ? "unknown token (expected a number, + - x / %, =, . or ?N)"

@@ -33,7 +33,8 @@ internal static class CatalogueChecker
     {
         try
         {
-            return new CatalogueEntry(path, LevelFile.Load(Path.Combine(folder, path), path), null);
+            var file = LevelFile.ReadBytes(Path.Combine(folder, path), path);
+            return new CatalogueEntry(path, LevelFile.Parse(LevelFile.Text(file), path), null) { file = file };
         }
         catch (LevelFormatException e)
         {

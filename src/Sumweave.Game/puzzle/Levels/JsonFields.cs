@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
@@ -29,8 +30,7 @@ internal static partial class JsonFields
         catch (JsonException e)
         {
             // The reader counts lines and bytes from 0; people and editors count from 1.
-            var reason = Regex.Replace(e.Message, @"\s*(Path: \S* \| )?LineNumber: \d+ \| BytePositionInLine: \d+\.?", "");
-            throw new LevelFormatException(source, $"not valid JSON at line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1} ({reason})");
+            throw new LevelFormatException(source, $"not valid JSON at line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1} ({Reason(e)})");
         }
     }
 
@@ -56,8 +56,7 @@ internal static partial class JsonFields
             }
             catch (InvalidOperationException)
             {
-                var escape = SurrogateEscape().Match(property.ToString());
-                throw new LevelFormatException(source, $"a field name holds {Unpaired(escape.Success ? escape.Value : "\\u")}");
+                throw new LevelFormatException(source, $"a field name holds {Unpaired(EscapeIn(property.ToString()))}");
             }
             CheckNames(property.Value, source);
         }
@@ -109,12 +108,25 @@ internal static partial class JsonFields
         }
         catch (InvalidOperationException)
         {
-            var escape = SurrogateEscape().Match(value.GetRawText());
-            throw unpaired(escape.Success ? escape.Value : "\\u");
+            throw unpaired(EscapeIn(value.GetRawText()));
         }
     }
 
     private static string Unpaired(string escape) => $"an unpaired surrogate escape ({escape}), which is not text";
+
+    // The error paths' regular expressions stay in methods of their own: the runtime compiles the
+    // readers above again once the catalogue has run them often, and compiling a call to Regex in
+    // their catch blocks would load the regular-expression library for a file that never fails.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string Reason(JsonException e) =>
+        Regex.Replace(e.Message, @"\s*(Path: \S* \| )?LineNumber: \d+ \| BytePositionInLine: \d+\.?", "");
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string EscapeIn(string raw)
+    {
+        var escape = SurrogateEscape().Match(raw);
+        return escape.Success ? escape.Value : "\\u";
+    }
 
     // A high half not followed by a low half, or a low half not preceded by a high half.
     [GeneratedRegex(@"\\u[dD][89abAB][0-9a-fA-F]{2}(?!\\u[dD][c-fC-F][0-9a-fA-F]{2})|(?<!\\u[dD][89abAB][0-9a-fA-F]{2})\\u[dD][c-fC-F][0-9a-fA-F]{2}")]

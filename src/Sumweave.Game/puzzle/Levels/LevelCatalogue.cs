@@ -1,41 +1,53 @@
 namespace Sumweave.Game.Puzzle.Levels;
 
-/// <summary>Every shipped level by mode, the tutorial, and the twelve monthly trophies.</summary>
+/// <summary>
+/// Every shipped level by mode, the tutorial, and the twelve monthly trophies. The levels are kept as
+/// their checked texts (<see cref="LevelText"/>): a level asked for is read from its text each time.
+/// </summary>
 public sealed class LevelCatalogue
 {
-    private LevelCatalogue(LevelData? tutorial, IReadOnlyList<LevelData> easy, IReadOnlyList<LevelData> medium,
-        IReadOnlyList<LevelData> hard, IReadOnlyList<LevelData> expert, IReadOnlyList<LevelData> daily,
+    private LevelCatalogue(LevelText? tutorial, IReadOnlyList<LevelText> easy, IReadOnlyList<LevelText> medium,
+        IReadOnlyList<LevelText> hard, IReadOnlyList<LevelText> expert, IReadOnlyList<LevelText> daily,
         IReadOnlyList<TrophyNames> trophies)
     {
-        this.tutorial = tutorial;
-        this.easy = easy;
-        this.medium = medium;
-        this.hard = hard;
-        this.expert = expert;
-        this.daily = daily;
+        tutorialText = tutorial;
+        easyTexts = easy;
+        mediumTexts = medium;
+        hardTexts = hard;
+        expertTexts = expert;
+        dailyTexts = daily;
         this.trophies = trophies;
     }
+
+    internal LevelText? tutorialText { get; }
+    internal IReadOnlyList<LevelText> easyTexts { get; }
+    internal IReadOnlyList<LevelText> mediumTexts { get; }
+    internal IReadOnlyList<LevelText> hardTexts { get; }
+    internal IReadOnlyList<LevelText> expertTexts { get; }
+    internal IReadOnlyList<LevelText> dailyTexts { get; }
 
     /// <summary>The catalogue copied next to the running program.</summary>
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "levels", "catalogue.json");
 
     /// <summary>The first-run level with the pointing hand; null only in a playable catalogue whose tutorial file is bad.</summary>
-    public LevelData? tutorial { get; }
+    public LevelData? tutorial => tutorialText?.Read();
 
     /// <summary>Progression levels; also the pool of random levels.</summary>
-    public IReadOnlyList<LevelData> easy { get; }
+    public IReadOnlyList<LevelData> easy => Read(easyTexts);
 
     /// <summary>Challenge levels.</summary>
-    public IReadOnlyList<LevelData> medium { get; }
+    public IReadOnlyList<LevelData> medium => Read(mediumTexts);
 
     /// <summary>Brainiac levels.</summary>
-    public IReadOnlyList<LevelData> hard { get; }
+    public IReadOnlyList<LevelData> hard => Read(hardTexts);
 
     /// <summary>Legend levels.</summary>
-    public IReadOnlyList<LevelData> expert { get; }
+    public IReadOnlyList<LevelData> expert => Read(expertTexts);
 
     /// <summary>The pool of daily puzzles.</summary>
-    public IReadOnlyList<LevelData> daily { get; }
+    public IReadOnlyList<LevelData> daily => Read(dailyTexts);
+
+    private static IReadOnlyList<LevelData> Read(IReadOnlyList<LevelText> texts) => texts.Select(text => text.Read()).ToList();
 
     /// <summary>The monthly trophies, January first.</summary>
     public IReadOnlyList<TrophyNames> trophies { get; }
@@ -75,12 +87,12 @@ public sealed class LevelCatalogue
     private static LevelCatalogue From(CatalogueListing listing, CatalogueReport report)
     {
         // A path listed twice is one file; the first reading of it stands.
-        var byPath = new Dictionary<string, LevelData?>();
+        var byPath = new Dictionary<string, LevelText?>();
         foreach (var entry in report.levels)
         {
-            byPath.TryAdd(entry.path, entry.level);
+            byPath.TryAdd(entry.path, entry.level == null ? null : new LevelText(entry.level.name, entry.level.source, entry.file!));
         }
-        IReadOnlyList<LevelData> Levels(IReadOnlyList<string> paths) => paths.Select(path => byPath[path]).OfType<LevelData>().ToList();
+        IReadOnlyList<LevelText> Levels(IReadOnlyList<string> paths) => paths.Select(path => byPath[path]).OfType<LevelText>().ToList();
         return new LevelCatalogue(byPath[listing.tutorial], Levels(listing.easy), Levels(listing.medium),
             Levels(listing.hard), Levels(listing.expert), Levels(listing.daily), listing.trophies);
     }

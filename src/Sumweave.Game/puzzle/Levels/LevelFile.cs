@@ -16,7 +16,8 @@ public static class LevelFile
             var name = JsonFields.String(root, "name", source);
             var rows = JsonFields.Rows(root, source);
             LevelLimits.CheckRows(rows, source);
-            var tray = JsonFields.Strings(root, "tray", source);
+            // Like the cells' texts (BoardReader), each label is kept once however many levels hold it.
+            var tray = JsonFields.Strings(root, "tray", source).Select(string.Intern).ToList();
             var trayCells = JsonFields.OptionalInt(root, "trayCells", source) ?? tray.Count;
             LevelLimits.CheckTray(tray.Count, trayCells, source);
             var (cells, columnCount) = BoardReader.Read(rows, source);
@@ -32,14 +33,16 @@ public static class LevelFile
         }
     }
 
-    internal static LevelData Load(string path, string source)
+    internal static LevelData Load(string path, string source) => Parse(Text(ReadBytes(path, source)), source);
+
+    /// <summary>The bytes of a level file, whose <see cref="Text"/> is parsed.</summary>
+    /// <exception cref="LevelFormatException">The file cannot be read or is too large.</exception>
+    internal static byte[] ReadBytes(string path, string source)
     {
-        string json;
         try
         {
             // A pipe or a device is refused, never waited on.
-            var bytes = Sumweave.Engine.Storage.PrivateFiles.ReadAll(path, LevelLimits.MaxFileBytes);
-            json = System.Text.Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
+            return Sumweave.Engine.Storage.PrivateFiles.ReadAll(path, LevelLimits.MaxFileBytes);
         }
         catch (Sumweave.Engine.Storage.FileTooLargeException)
         {
@@ -49,6 +52,8 @@ public static class LevelFile
         {
             throw new LevelFormatException(source, $"cannot read the file ({e.Message})");
         }
-        return Parse(json, source);
     }
+
+    /// <summary>A level file's bytes as text (UTF-8, with or without a byte order mark).</summary>
+    internal static string Text(byte[] bytes) => System.Text.Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
 }

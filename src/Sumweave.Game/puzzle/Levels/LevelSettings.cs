@@ -18,15 +18,16 @@ public sealed class LevelSettings
     /// <summary>Turns the checked catalogue files into level templates built with the given look.</summary>
     public static LevelSettings From(LevelCatalogue catalogue, BoardLook look, BoardGeometry geometry)
     {
-        Level[] Levels(IEnumerable<LevelData> data) => data.Select(d => new Level(d.name, new LevelTemplate(d, look, geometry))).ToArray();
+        Level[] Levels(IEnumerable<LevelText> texts) => texts.Select(t => new Level(t.name, new LevelTemplate(t, look, geometry))).ToArray();
+        var tutorial = catalogue.tutorialText;
         return new LevelSettings
         {
-            game_levels_easy = Levels(catalogue.easy),
-            game_levels_medium = Levels(catalogue.medium),
-            game_levels_hard = Levels(catalogue.hard),
-            game_levels_expert = Levels(catalogue.expert),
-            game_levels_daily = Levels(catalogue.daily),
-            game_tutorial = catalogue.tutorial == null ? null : new Level(catalogue.tutorial.name, new LevelTemplate(catalogue.tutorial, look, geometry, withHand: true)),
+            game_levels_easy = Levels(catalogue.easyTexts),
+            game_levels_medium = Levels(catalogue.mediumTexts),
+            game_levels_hard = Levels(catalogue.hardTexts),
+            game_levels_expert = Levels(catalogue.expertTexts),
+            game_levels_daily = Levels(catalogue.dailyTexts),
+            game_tutorial = tutorial == null ? null : new Level(tutorial.name, new LevelTemplate(tutorial, look, geometry, withHand: true)),
             trophies = catalogue.trophies.Select(t => new Trophie
             {
                 trophieLocked = Icon(t.locked),

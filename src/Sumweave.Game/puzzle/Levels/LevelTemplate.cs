@@ -10,13 +10,38 @@ namespace Sumweave.Game.Puzzle.Levels;
 /// Builds a level object from its file: fixed cells (text label as child 0), answer cells (tagged,
 /// with a collider and a slot naming their equations), one object per equation, the tray area, the
 /// tray container with its cells, the tiles in their tray cells, and the level controller's lists.
+/// A template of the shipped catalogue holds its level's text and reads the level from it for each build.
 /// </summary>
-public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry geometry, bool withHand = false) : Template(data.name)
+public sealed class LevelTemplate : Template
 {
-    public LevelData data { get; } = data;
+    readonly LevelData? level;
+    readonly LevelText? text;
+    readonly BoardLook look;
+    readonly BoardGeometry geometry;
+    readonly bool withHand;
+
+    public LevelTemplate(LevelData data, BoardLook look, BoardGeometry geometry, bool withHand = false) : base(data.name)
+    {
+        level = data;
+        this.look = look;
+        this.geometry = geometry;
+        this.withHand = withHand;
+    }
+
+    public LevelTemplate(LevelText text, BoardLook look, BoardGeometry geometry, bool withHand = false) : base(text.name)
+    {
+        this.text = text;
+        this.look = look;
+        this.geometry = geometry;
+        this.withHand = withHand;
+    }
+
+    /// <summary>The level built; read anew from its text each time it is asked for, when the template holds one.</summary>
+    public LevelData data => level ?? text!.Read();
 
     public override GameObject Build(Transform? parent)
     {
+        var data = this.data;
         var root = new GameObject($"Level {data.name}");
         if (parent != null) root.transform.SetParent(parent, false);
         var controller = root.AddComponent<LevelController>();
@@ -40,7 +65,7 @@ public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry 
         }
 
         TrayArea(root.transform);
-        var (trayCells, tiles) = Tray(root.transform, side, pitch);
+        var (trayCells, tiles) = Tray(root.transform, data, side, pitch);
 
         controller.answerSlotObjs = data.AnswerCells.Select(c => cells[c].GetComponent<Slot>()!).ToArray();
         controller.answerHolder = trayCells;
@@ -101,7 +126,7 @@ public sealed class LevelTemplate(LevelData data, BoardLook look, BoardGeometry 
         area.AddComponent<AnsGrid>();
     }
 
-    (GameObject[] cells, GameObject[] tiles) Tray(Transform parent, float side, float pitch)
+    (GameObject[] cells, GameObject[] tiles) Tray(Transform parent, LevelData data, float side, float pitch)
     {
         var container = new GameObject("Tray", parent);
         container.transform.localPosition = new Vector3(geometry.trayCentre, 0);

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Sumweave.Game.Puzzle.Levels;
+using Sumweave.Game.Scenes;
 
 namespace Sumweave.Game.Tests.Puzzle.Levels;
 
@@ -44,6 +45,29 @@ public sealed class LevelCatalogueTests
         Assert.Equal("easy/b.json", catalogue.easy[0].source);
         Assert.Equal(["medium", "hard", "expert", "daily"], new[] { catalogue.medium, catalogue.hard, catalogue.expert, catalogue.daily }.Select(levels => Assert.Single(levels).name));
         Assert.Equal(new TrophyNames("March", "trophy-locked", "u-March", "c-March"), catalogue.trophies[2]);
+    }
+
+    [Fact]
+    public void AShippedLevelIsReadFromItsCheckedFileAnewForEachAskEvenOnceTheFileIsGone()
+    {
+        using var folder = new TempFolder();
+        folder.Write("tutorial.json", LevelJson.Level(LevelJson.CrossRows, LevelJson.CrossTray, name: "tutorial"));
+        folder.Write("easy/a.json", LevelJson.Level(["?1 + 1 = 2"], ["1"], name: "a"));
+        var file = folder.Write("easy/b.json", "\uFEFF" + LevelJson.Level(["?9 - 1 = ?8"], ["8", "9"], name: "b"));
+        var (catalogue, warnings) = LevelCatalogue.LoadPlayable(Catalogue(folder, "tutorial.json", ["easy/a.json", "easy/b.json"]));
+        var levels = LevelSettings.From(catalogue!, GameScene.Look, BoardGeometry.GameScene);
+        File.Delete(file);
+
+        Assert.Empty(warnings);
+        Assert.Equal(["a", "b"], levels.game_levels_easy.Select(level => level.level_name));
+        var template = Assert.IsType<LevelTemplate>(levels.game_levels_easy[1].prefab);
+        var (first, second) = (template.data, template.data);
+        Assert.NotSame(first, second);
+        Assert.Equal(["9", "-", "1", "=", "8"], first.Cells.Select(cell => cell.text));
+        Assert.Equal(first.Cells, second.Cells);
+        Assert.Equal(["8", "9"], second.Tray);
+        Assert.Equal("easy/b.json", second.source);
+        Assert.Equal("tutorial", Assert.IsType<LevelTemplate>(levels.game_tutorial!.prefab).data.name);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-namespace Sumweave.Levels.Solving;
+namespace Sumweave.Game.Puzzle.Levels.Solving;
 
 /// <summary>One equation as the solver sees it: fixed symbols, and answer cells by their index.</summary>
 internal sealed class SolverSlab(string?[] fixedText, int[] answerAt)

@@ -1,6 +1,4 @@
-using Sumweave.Levels.Solving;
-
-namespace Sumweave.Levels;
+namespace Sumweave.Game.Puzzle.Levels.Solving;
 
 /// <summary>What is wrong with a level's solutions, in the words "check" prints (the game's --level says the same).</summary>
 public static class SolutionFault

@@ -1,7 +1,6 @@
 using Sumweave.Game.Puzzle.Levels;
-using Sumweave.Levels.Grading;
 
-namespace Sumweave.Levels.Solving;
+namespace Sumweave.Levels.Grading;
 
 /// <summary>
 /// A level's difficulty as shown by the tool: its grade first, its size second. Ten per grade step

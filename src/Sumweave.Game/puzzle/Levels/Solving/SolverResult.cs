@@ -1,4 +1,4 @@
-namespace Sumweave.Levels.Solving;
+namespace Sumweave.Game.Puzzle.Levels.Solving;
 
 /// <summary>
 /// What a solver run found: the number of solutions (up to the limit asked for) and its effort, the

@@ -1,6 +1,4 @@
-using Sumweave.Game.Puzzle.Levels;
-
-namespace Sumweave.Levels.Solving;
+namespace Sumweave.Game.Puzzle.Levels.Solving;
 
 /// <summary>
 /// The order in which the solver fills answer cells, and which equations become complete at each step.

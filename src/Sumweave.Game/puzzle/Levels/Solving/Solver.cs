@@ -1,7 +1,4 @@
-using Sumweave.Game.Puzzle;
-using Sumweave.Game.Puzzle.Levels;
-
-namespace Sumweave.Levels.Solving;
+namespace Sumweave.Game.Puzzle.Levels.Solving;
 
 /// <summary>
 /// Counts the ways to put tray tiles into a level's answer cells so that every equation holds, judged by
