@@ -43,6 +43,28 @@ public class LookSlotsTests
     }
 
     [Fact]
+    public void ACopyIsFoundFromTheFrameAfterItsPaintingAndPaintedOnce()
+    {
+        var slots = new LookSlots();
+        // as the window does: each frame paints what is due before drawing
+        bool Drawn()
+        {
+            slots.Begin(Half, new Vector2(0, 3));
+            slots.Painted();
+            return slots.TryFind(Cell, Place, out _, out _);
+        }
+
+        Assert.False(Drawn());
+        Assert.False(Drawn());
+        Assert.Single(slots.Due);
+        // the frame that paints it draws it in pieces: llvmpipe compiles the painting and the copies' drawing in different frames
+        Assert.False(Drawn());
+        Assert.Empty(slots.Due);
+        Assert.True(Drawn());
+        Assert.Equal(1, slots.Count);
+    }
+
+    [Fact]
     public void MovingGrowingOrPausedLooksGetNoCopy()
     {
         var slots = new LookSlots();

@@ -10,11 +10,15 @@ namespace Sumweave.Desktop.Rendering;
 /// <summary>Draws an image's sprite in its canvas rectangle: shape, border, drop shadow and partial fill.</summary>
 internal sealed class ImagePainter(ShapePainter shapes)
 {
-    /// <summary>Draws <paramref name="image"/> tinted <paramref name="color"/>; borders are world units times <paramref name="pixelsPerUnit"/>.</summary>
-    public void Draw(Image image, CanvasRect rect, Color color, float pixelsPerUnit)
+    /// <summary>
+    /// Draws <paramref name="image"/> tinted <paramref name="color"/>; borders are world units times <paramref name="pixelsPerUnit"/>.
+    /// A <paramref name="label"/> to draw next, inside an upright whole shape, goes into the shape's painted
+    /// copy when it has one: then true, and the caller leaves the label out.
+    /// </summary>
+    public bool Draw(Image image, CanvasRect rect, Color color, float pixelsPerUnit, TextCommand? label = null)
     {
         float fill = Math.Clamp(image.fillAmount, 0f, 1f);
-        if (fill <= 0 || rect.Size.X <= 0 || rect.Size.Y <= 0) return;
+        if (fill <= 0 || rect.Size.X <= 0 || rect.Size.Y <= 0) return false;
         var sprite = image.sprite;
         var full = new Rectangle(-rect.Size.X / 2f, -rect.Size.Y / 2f, rect.Size.X, rect.Size.Y);
         bool radial = fill < 1 && image.fillMethod == FillMethod.Radial360;
@@ -33,14 +37,18 @@ internal sealed class ImagePainter(ShapePainter shapes)
         if (!radial && sprite?.shape is SpriteShape.RoundedRect or SpriteShape.Circle)
         {
             var look = Look.Body(size, round, radius, Colors.From(color), sprite.borderWidth * pixelsPerUnit, Colors.From(sprite.borderColor, color.a));
-            Paint(look, rect.Centre, area, rect.Angle);
-            return;
+            var corner = rect.Centre + new Vector2(area.X, area.Y);
+            if (label is not { } l || fill < 1 || rect.Angle != 0) Paint(look, rect.Centre, area, rect.Angle);
+            // The copy with the label, or pieces: a copy of the shape alone would only take room in the atlas.
+            else if (shapes.Surface.DrawLook(look.With(l, corner), corner)) return true;
+            else PaintPieces(look, rect.Centre, area, rect.Angle);
+            return false;
         }
         if (sprite?.shape == SpriteShape.Icon)
         {
             // Whole whatever the fill, as before.
             if (sprite.icon != null) Paint(Look.OfIcon(sprite.icon, rect.Size, Colors.From(color)), rect.Centre, full, rect.Angle);
-            return;
+            return false;
         }
         var surface = shapes.Surface;
         surface.Push(rect.Centre, rect.Angle);
@@ -57,13 +65,19 @@ internal sealed class ImagePainter(ShapePainter shapes)
                 break;
         }
         surface.Pop();
+        return false;
     }
 
     // An upright look may come from the window's painted copies; else it is painted piece by piece.
     void Paint(in Look look, Vector2 centre, Rectangle area, float angle)
     {
+        if (angle == 0 && shapes.Surface.DrawLook(look, centre + new Vector2(area.X - look.Margin, area.Y - look.Margin))) return;
+        PaintPieces(look, centre, area, angle);
+    }
+
+    void PaintPieces(in Look look, Vector2 centre, Rectangle area, float angle)
+    {
         var surface = shapes.Surface;
-        if (angle == 0 && surface.DrawLook(look, centre + new Vector2(area.X - look.Margin, area.Y - look.Margin))) return;
         surface.Push(centre, angle);
         look.Paint(shapes, new Vector2(area.X, area.Y));
         surface.Pop();

@@ -10,7 +10,7 @@ namespace Sumweave.Desktop.Rendering;
 /// each look it draws again and again (<see cref="LookAtlas"/>). Sizes are canvas pixels; colours
 /// are packed RGBA so that comparing looks allocates nothing.
 /// </summary>
-internal readonly record struct Look(LookKind Kind, bool Round, Vector2 Size, float Radius, uint Fill, float Border, uint BorderFill, float CoveredFrom, string? Icon = null)
+internal readonly record struct Look(LookKind Kind, bool Round, Vector2 Size, float Radius, uint Fill, float Border, uint BorderFill, float CoveredFrom, string? Icon = null, Lettering? Label = null)
 {
     /// <summary>Canvas pixels the shadow sits below its shape.</summary>
     public const float ShadowDrop = 6f;
@@ -81,7 +81,12 @@ internal readonly record struct Look(LookKind Kind, bool Round, Vector2 Size, fl
             radius = MathF.Max(0, radius - Border);
         }
         Shape(shapes, area, radius, fill);
+        if (Label is { } label) shapes.Surface.Text(label.Text, topLeft + label.At, label.Size, Unpack(label.Fill));
     }
+
+    /// <summary>The look with <paramref name="label"/> written over it (a body's own label: see <see cref="Lettering"/>).</summary>
+    public Look With(TextCommand label, Vector2 shapeTopLeft) =>
+        this with { Label = new Lettering(label.Text, label.Centre + label.TopLeft - shapeTopLeft, label.Size, Pack(label.Color)) };
 
     void Shape(ShapePainter shapes, Rectangle area, float radius, RColor c, float coveredDownTo = float.NegativeInfinity)
     {
@@ -93,5 +98,11 @@ internal readonly record struct Look(LookKind Kind, bool Round, Vector2 Size, fl
 
     static RColor Unpack(uint v) => new((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
 }
+
+/// <summary>
+/// A line of text painted into a body's copy, its top-left corner <see cref="At"/> canvas pixels from the
+/// shape's: a cell's number then costs no quads of its own, and no pixels beyond the cell's.
+/// </summary>
+internal readonly record struct Lettering(string Text, Vector2 At, float Size, uint Fill);
 
 internal enum LookKind : byte { Shadow, Body, Icon }

@@ -26,6 +26,8 @@ internal sealed class LookSlots
 
     readonly Dictionary<Key, Rectangle> slots = new();
     readonly List<(Key Key, Rectangle Slot)> due = new();
+    // Painted this frame, found from the next.
+    readonly List<(Key Key, Rectangle Slot)> fresh = new();
     HashSet<Key> missedBefore = new(), missedNow = new();
     bool full;
     int shelfX, shelfY, shelfHeight, frame, emptiedAt;
@@ -56,12 +58,18 @@ internal sealed class LookSlots
         Origin = origin;
         (missedBefore, missedNow) = (missedNow, missedBefore);
         missedNow.Clear();
+        foreach (var (key, slot) in fresh) slots[key] = slot;
+        fresh.Clear();
     }
 
-    /// <summary>The due copies are painted: they are found from now on.</summary>
+    /// <summary>
+    /// The due copies are painted: they are found from the next frame on. The frame that paints them
+    /// draws them piece by piece once more, so that llvmpipe's first compiling of the copies' drawing
+    /// and of their painting (some 10 ms each) fall in two frames.
+    /// </summary>
     public void Painted()
     {
-        foreach (var (key, slot) in due) slots[key] = slot;
+        fresh.AddRange(due);
         due.Clear();
     }
 
@@ -75,7 +83,14 @@ internal sealed class LookSlots
         windowCorner = new Vector2(MathF.Floor(window.X), MathF.Floor(window.Y));
         var key = new Key(look, window.X - windowCorner.X, window.Y - windowCorner.Y);
         if (slots.TryGetValue(key, out slot)) return true;
-        if (!full && missedNow.Add(key) && missedBefore.Contains(key)) Reserve(key);
+        if (!full && missedNow.Add(key) && missedBefore.Contains(key) && !IsFresh(key)) Reserve(key);
+        return false;
+    }
+
+    bool IsFresh(Key key)
+    {
+        foreach (var f in fresh)
+            if (f.Key == key) return true;
         return false;
     }
 
@@ -110,6 +125,7 @@ internal sealed class LookSlots
     {
         slots.Clear();
         due.Clear();
+        fresh.Clear();
         missedBefore.Clear();
         missedNow.Clear();
         shelfX = shelfY = shelfHeight = 0;

@@ -46,12 +46,30 @@ internal sealed class SceneRenderer
         spanning.Clear();
         DrawOrder.Visible(host, objects);
         IndexButtons();
-        foreach (var obj in objects)
+        // A child's label laid out for its parent's copy: drawn as it is when it did not go in.
+        ChildLabel? laidOut = null;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var obj = objects[i];
             var image = obj.GetComponent<Image>();
-            if (image != null && image.isActiveAndEnabled && image.color.a > 0) DrawImage(image, view);
             var label = obj.GetComponent<Text>();
-            if (label != null && label.isActiveAndEnabled && label.color.a > 0 && label.text.Length > 0) QueueLabel(label, view, host.TextScale);
+            bool labelled = Shows(label);
+            if (laidOut is { } child && child.Index == i)
+            {
+                laidOut = null;
+                // It went into its parent's painted copy, and its object has nothing else to draw.
+                if (child.Baked) continue;
+                labels.Add(child.Bounds, child.Command);
+                continue;
+            }
+            if (Shows(image))
+            {
+                // Nothing between a parent and its child's label has a label of its own: none is laid out while one waits.
+                var below = laidOut == null && !labelled && MayLetter(image!) ? LabelBelow(obj, i + 1, view, host.TextScale) : null;
+                bool baked = DrawImage(image!, view, below);
+                if (below is { } b) laidOut = b with { Baked = baked };
+            }
+            if (labelled && Layout(label!, view, host.TextScale, out var c, out var bounds)) labels.Add(bounds, c);
         }
         labels.Flush();
         objects.Clear();
@@ -59,21 +77,74 @@ internal sealed class SceneRenderer
         surface.EndFrame();
     }
 
-    void DrawImage(Image image, CanvasView view)
+    static bool Shows(Image? image) => image != null && image.isActiveAndEnabled && image.color.a > 0;
+
+    // What ImagePainter draws as a body look, which may take its label into its copy.
+    static bool MayLetter(Image image) => image.fillAmount >= 1 && image.sprite?.shape is SpriteShape.RoundedRect or SpriteShape.Circle;
+
+    static bool Shows(Text? label) => label != null && label.isActiveAndEnabled && label.color.a > 0 && label.text.Length > 0;
+
+    /// <summary>
+    /// The upright label of a child of <paramref name="owner"/> without an image, drawn after it with nothing
+    /// between that could cover it (a button's icon beside its caption), and where it is in the draw order.
+    /// </summary>
+    ChildLabel? LabelBelow(GameObject owner, int next, CanvasView view, float textScale)
+    {
+        for (int k = next; k < objects.Count && k < next + LookAhead; k++)
+        {
+            var obj = objects[k];
+            if (!Below(obj.transform, owner.transform)) return null;
+            var label = obj.GetComponent<Text>();
+            if (!Shows(label)) continue;
+            if (obj.transform.parent != owner.transform || Shows(obj.GetComponent<Image>())) return null;
+            if (!Layout(label!, view, textScale, out var c, out var bounds) || c.Angle != 0) return null;
+            for (int j = next; j < k; j++)
+                if (Shows(objects[j].GetComponent<Image>()) && Reach(view.Place(objects[j].transform)).IntersectsWith(bounds)) return null;
+            return new ChildLabel(c, bounds, k);
+        }
+        return null;
+    }
+
+    // Objects looked at past an image for its label: a button's icon comes first.
+    const int LookAhead = 4;
+
+    static bool Below(Transform t, Transform owner)
+    {
+        for (var p = t.parent; p != null; p = p.parent)
+            if (p == owner) return true;
+        return false;
+    }
+
+    // How far past its rectangle an image may paint: a shadow, an icon's round stroke ends.
+    static System.Drawing.RectangleF Reach(CanvasRect r) => r.Bounds(Look.ShadowDrop + Look.ShadowSpread + 0.1f * MathF.Max(r.Size.X, r.Size.Y));
+
+    /// <returns>True when <paramref name="label"/> went into the image's painted copy.</returns>
+    bool DrawImage(Image image, CanvasView view, ChildLabel? label)
     {
         var rect = view.Place(image.transform);
         float margin = image.sprite?.shadow == true ? Look.ShadowDrop + Look.ShadowSpread : 0;
         var bounds = rect.Bounds(margin);
         // Long lists run far below the canvas; what lies wholly outside it is not drawn.
-        if (!bounds.IntersectsWith(Canvas)) return;
+        if (!bounds.IntersectsWith(Canvas)) return false;
         labels.BeforeShape(bounds);
         var tint = Tint(image);
-        images.Draw(image, rect, tint, view.PixelsPerUnit);
+        bool lettered = images.Draw(image, rect, tint, view.PixelsPerUnit, Inside(label, rect));
         if (IsPlain(image) && rect.Angle == 0)
         {
             var area = new Raylib_cs.Rectangle(rect.Centre.X - rect.Size.X / 2f, rect.Centre.Y - rect.Size.Y / 2f, rect.Size.X, rect.Size.Y);
             if (SpanningLayer.Of(area, Canvas.Width, Canvas.Height, Colors.From(tint)) is { } layer) spanning.Add(layer);
         }
+        return lettered;
+    }
+
+    // Only a label wholly inside the image can be painted into its copy.
+    static TextCommand? Inside(ChildLabel? label, CanvasRect rect)
+    {
+        if (label is not { } l) return null;
+        var bounds = l.Bounds;
+        // Glyphs reach a little past their advance and height (the font atlas's padding).
+        bounds.Inflate(l.Command.Size * 0.1f, l.Command.Size * 0.1f);
+        return rect.Bounds().Contains(bounds) ? l.Command : null;
     }
 
     // Drawn as one flat rectangle: no rounding, outline, shadow or partial fill.
@@ -102,12 +173,15 @@ internal sealed class SceneRenderer
         }
     }
 
-    void QueueLabel(Text label, CanvasView view, float textScale)
+    /// <summary>Where and how <paramref name="label"/> is drawn; false when it is too small or wholly off the canvas.</summary>
+    bool Layout(Text label, CanvasView view, float textScale, out TextCommand command, out System.Drawing.RectangleF bounds)
     {
+        command = default;
+        bounds = default;
         var rect = view.Place(label.transform);
         string shown = DisplayText.Of(label.text, font.HasSigns);
         float size = label.LetterHeight(textScale) * MathF.Abs(label.transform.lossyScale.Y) * view.PixelsPerUnit;
-        if (size < 1) return;
+        if (size < 1) return false;
         var measured = font.Measure(shown, size);
         if (label.shrinkToFit && measured.X > rect.Size.X && rect.Size.X > 0)
         {
@@ -123,9 +197,10 @@ internal sealed class SceneRenderer
         };
         var topLeft = new Vector2(x, -measured.Y / 2f);
         var box = new CanvasRect(rect.Point(topLeft + measured / 2f), measured, rect.Angle);
-        var bounds = box.Bounds();
-        if (!bounds.IntersectsWith(Canvas)) return;
-        labels.Add(bounds, new TextCommand(shown, rect.Centre, rect.Angle, topLeft, size, Colors.From(label.color)));
+        bounds = box.Bounds();
+        if (!bounds.IntersectsWith(Canvas)) return false;
+        command = new TextCommand(shown, rect.Centre, rect.Angle, topLeft, size, Colors.From(label.color));
+        return true;
     }
 
     void DrawLabel(TextCommand c)
@@ -135,3 +210,6 @@ internal sealed class SceneRenderer
         surface.Pop();
     }
 }
+
+/// <summary>A label that may go into its parent's painted copy: how it is drawn, what it covers, its place in the draw order, whether it went in.</summary>
+internal readonly record struct ChildLabel(TextCommand Command, System.Drawing.RectangleF Bounds, int Index, bool Baked = false);

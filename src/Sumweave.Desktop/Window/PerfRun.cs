@@ -13,6 +13,7 @@ internal sealed class PerfRun(int frames, int width, int height, Action beforeMe
     readonly FrameParts[] parts = new FrameParts[frames];
     int seen, count;
     long firstMemory, startAllocated;
+    TimeSpan startCpu;
     readonly int[] startCollections = new int[3];
 
     /// <summary>Adds a frame; true once every frame to measure is in.</summary>
@@ -31,6 +32,7 @@ internal sealed class PerfRun(int frames, int width, int height, Action beforeMe
     {
         beforeMeasuring();
         firstMemory = ResidentMemory.Bytes();
+        startCpu = Environment.CpuUsage.TotalTime;
         startAllocated = GC.GetTotalAllocatedBytes(precise: true);
         for (int g = 0; g < 3; g++) startCollections[g] = GC.CollectionCount(g);
     }
@@ -50,6 +52,8 @@ internal sealed class PerfRun(int frames, int width, int height, Action beforeMe
             $"(a change of {MiB(memory - firstMemory)} MiB; {MiB(files)} MiB of it are pages of files, mostly shared libraries)");
         output.WriteLine($"garbage collections while measuring: gen0 {Collections(0)}, gen1 {Collections(1)}, gen2 {Collections(2)}; " +
             $"managed allocations {allocated / (double)Math.Max(1, count):0} B per frame");
+        // Over all threads: llvmpipe's pixel work runs on threads of its own, and the machine is shared.
+        output.WriteLine($"CPU time {(Environment.CpuUsage.TotalTime - startCpu).TotalMilliseconds / Math.Max(1, count):0.000} ms per frame over all threads");
         output.WriteLine($"painted copies of looks drawn as one quad each: {copies}");
         output.WriteLine(StartupTimes.Report());
     }
