@@ -26,25 +26,43 @@ internal static class WinPanel
         var cam = new Engine.Core.GameObject("Snapshot Camera").AddComponent<Camera>();
         cam.backgroundColor = Palette.Paper;
         cam.transform.position = Ui.At(540, BoardBottom + BoardMargin - GameManager.SnapshotHeight / 2f);
-        // A landscape snapshot is the board area's height, centred on it: the board with a little of what is beside it.
+        // A landscape snapshot is the board area's height, its left edge at the board area's: the card
+        // shows its left part (LandscapeAcross), the board without the columns beside it.
         if (LayoutFit.Landscape)
         {
-            var board = GameLayout.Landscape.board;
-            cam.transform.position = new System.Numerics.Vector3(board.boardCentre, 0);
-            cam.orthographicSize = board.boardArea.Y / 2f;
+            var (centre, shown) = (GameLayout.Landscape.board.boardCentre, LandscapeShown);
+            cam.transform.position = new System.Numerics.Vector3(centre.X - shown.X / 2f + LandscapeViewWidth / 2f, centre.Y, 0);
+            cam.orthographicSize = shown.Y / 2f;
         }
         cam.enabled = false;
         return cam;
     }
 
+    /// <summary>Canvas px of paper round the landscape board area: all there is between it and the canvas's top and the banner.</summary>
+    const float LandscapeMargin = 10;
+
+    /// <summary>World units of a landscape snapshot's shown part: the board area and its margin.</summary>
+    static System.Numerics.Vector2 LandscapeShown =>
+        GameLayout.Landscape.board.boardArea + new System.Numerics.Vector2(2 * LandscapeMargin / Engine.Platform.CanvasSize.Landscape.PixelsPerUnit);
+
+    static float LandscapeViewWidth => LandscapeShown.Y * GameManager.SnapshotWidth / GameManager.SnapshotHeight;
+
+    /// <summary>The share of a landscape snapshot's width that is shown.</summary>
+    static float LandscapeAcross => Math.Min(1f, LandscapeShown.X / LandscapeViewWidth);
+
     public static void Build(GameManager gm)
     {
-        // Portrait shows the bottom part of a portrait snapshot (the board area); landscape the whole
-        // landscape snapshot, as wide as the portrait one, and the card is shorter by the difference.
+        // Portrait shows the bottom part of a portrait snapshot (the board area); landscape the left part
+        // of a landscape snapshot (the board area), as wide as the portrait one, and the card is shorter by the difference.
         float w = 1080 * SnapshotScale, h = 1920 * SnapshotScale;
         float shown = (BoardBottom - BoardTop + 2 * BoardMargin) / 1920f;
         const float portraitShown = (BoardBottom - BoardTop + 2 * BoardMargin) * SnapshotScale;
-        if (LayoutFit.Landscape) (h, shown) = (w * GameManager.SnapshotHeight / GameManager.SnapshotWidth, 1f);
+        float across = LayoutFit.Landscape ? LandscapeAcross : 1f;
+        if (LayoutFit.Landscape)
+        {
+            w /= across;
+            (h, shown) = (w * GameManager.SnapshotHeight / GameManager.SnapshotWidth, 1f);
+        }
         var (panel, card, top) = Ui.Sheet("Win panel", 1380 - portraitShown + shown * h, "Solved!");
         var t = card.transform;
         t.Find("Title")!.GetComponent<Text>()!.color = Palette.Right;
@@ -55,10 +73,11 @@ internal static class WinPanel
         gm.timeTxt = Stat(t, "Time", 830, top + 190);
 
         float boardY = top + 260 + shown * h / 2f;
-        Ui.Panel(t, "Snapshot frame", 540, boardY, w + 24, shown * h + 24, Palette.FixedCell, Sprites.Card);
-        gm.lvlWinImage = Ui.Panel(t, "Snapshot", 540, boardY - h * (1 - shown) / 2f, w, h, Color.white, Sprites.Plain);
-        gm.lvlWinImage.fillMethod = FillMethod.Vertical;
-        gm.lvlWinImage.fillAmount = shown;
+        Ui.Panel(t, "Snapshot frame", 540, boardY, across * w + 24, shown * h + 24, Palette.FixedCell, Sprites.Card);
+        // The shown part of the snapshot is centred on the card: its left part in landscape, its bottom part in portrait.
+        gm.lvlWinImage = Ui.Panel(t, "Snapshot", 540 + w * (1 - across) / 2f, boardY - h * (1 - shown) / 2f, w, h, Color.white, Sprites.Plain);
+        gm.lvlWinImage.fillMethod = LayoutFit.Landscape ? FillMethod.Horizontal : FillMethod.Vertical;
+        gm.lvlWinImage.fillAmount = LayoutFit.Landscape ? across : shown;
 
         // Two columns as wide as the snapshot's frame, inside the card's padding.
         float row1 = top + 260 + shown * h + 100, row2 = row1 + 140;

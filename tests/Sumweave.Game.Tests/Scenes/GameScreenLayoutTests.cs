@@ -77,5 +77,23 @@ public sealed class GameScreenLayoutTests
         finally { ShippedLevels.PlayOnly(null); }
     }
 
+    [Fact]
+    public void ALandscapeWinPictureShowsTheWholeBoardAndNothingOfTheColumnsBesideIt()
+    {
+        using var game = GameSceneFixture.On(Engine.Platform.CanvasSize.Landscape, TutorialDone, (PrefKeys.GameMode, 3));
+        game.Win();
+        var cam = game.Session.screenshotCam!;
+        var image = game.Session.lvlWinImage!;
+        float half = cam.orthographicSize * Engine.Platform.CanvasSize.Landscape.PixelsPerUnit;
+        var centre = HeadlessHost.ScreenPositionOf(cam.gameObject);
+        float left = centre.X - half * 1920 / 1080;
+        var shown = new RectangleF(left, centre.Y - half, image.fillAmount * 2 * half * 1920 / 1080, 2 * half);
+
+        Assert.Equal(FillMethod.Horizontal, image.fillMethod);
+        Assert.All(game.Level.levelSlabs.SelectMany(s => s.allholders), c => Assert.True(shown.Contains(Box(c)), $"a cell at {Box(c)} is outside the picture {shown}"));
+        foreach (var beside in game.Level.answerHolder.Concat(new[] { "Undo", "Hint", "Sort" }.Select(game.Find)))
+            Assert.False(shown.IntersectsWith(Box(beside)), $"{beside.name} at {Box(beside)} shows in the picture {shown}");
+    }
+
     static RectangleF Box(GameObject obj) => GamePanelLayoutTests.Box(obj);
 }
