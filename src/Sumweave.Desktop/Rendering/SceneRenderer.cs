@@ -77,12 +77,14 @@ internal sealed class SceneRenderer
         surface.EndFrame();
     }
 
-    static bool Shows(Image? image) => image != null && image.isActiveAndEnabled && image.color.a > 0;
+    // Every object of the draw order is active in the hierarchy (and GetComponent passes over destroyed
+    // components): only a component's own switch is left, without walking up its parents each time.
+    static bool Shows(Image? image) => image != null && image.enabled && image.color.a > 0;
 
     // What ImagePainter draws as a body look, which may take its label into its copy.
     static bool MayLetter(Image image) => image.fillAmount >= 1 && image.sprite?.shape is SpriteShape.RoundedRect or SpriteShape.Circle;
 
-    static bool Shows(Text? label) => label != null && label.isActiveAndEnabled && label.color.a > 0 && label.text.Length > 0;
+    static bool Shows(Text? label) => label != null && label.enabled && label.color.a > 0 && label.text.Length > 0;
 
     /// <summary>
     /// The upright label of a child of <paramref name="owner"/> without an image, drawn after it with nothing
@@ -169,7 +171,7 @@ internal sealed class SceneRenderer
         foreach (var obj in objects)
         {
             var button = obj.GetComponent<Button>();
-            if (button?.targetGraphic != null && button.isActiveAndEnabled) buttons[button.targetGraphic] = button;
+            if (button?.targetGraphic != null && button.enabled) buttons[button.targetGraphic] = button;
         }
     }
 

@@ -37,6 +37,9 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>Overrides Update or LateUpdate: the others are passed over by the frame's loops.</summary>
+    internal bool Updates => hasUpdate;
+
     /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
     public bool isActiveAndEnabled => isEnabled && !destroyed && gameObject.activeInHierarchy;
 

@@ -115,12 +115,13 @@ public class GameHost : IDisposable
         snapshot.AddRange(Behaviours);
         foreach (var b in snapshot)
             if (!b.started && b.isActiveAndEnabled && b.awoken) { b.started = true; busy = true; Lifecycle.Guard(b, LifecycleStep.Start); }
+        // Most behaviours (images, labels, buttons) have no per-frame step: they skip the walk up their parents.
         foreach (var b in snapshot)
-            if (b.started && b.isActiveAndEnabled) Lifecycle.Guard(b, LifecycleStep.Update);
+            if (b.Updates && b.started && b.isActiveAndEnabled) Lifecycle.Guard(b, LifecycleStep.Update);
         Focus.Process(Keyboard, Events.pressedThisFrame);
         busy |= Coroutines.Tick() | Invokes.Tick() | Tweens.Tick(Clock.deltaTime);
         foreach (var b in snapshot)
-            if (b.started && b.isActiveAndEnabled) Lifecycle.Guard(b, LifecycleStep.LateUpdate);
+            if (b.Updates && b.started && b.isActiveAndEnabled) Lifecycle.Guard(b, LifecycleStep.LateUpdate);
         busy |= destroyQueue.Count > 0 || Scenes.Loading;
         EndOfFrame();
         lastFrameBusy = busy;
