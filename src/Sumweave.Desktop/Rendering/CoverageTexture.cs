@@ -28,6 +28,14 @@ internal static unsafe class CoverageTexture
         return texture;
     }
 
+    /// <summary>The coverage of white pixels of <paramref name="channels"/> bytes each: their last byte, the alpha.</summary>
+    public static byte[] Alpha(ReadOnlySpan<byte> pixels, int channels)
+    {
+        var coverage = new byte[pixels.Length / channels];
+        for (int i = 0; i < coverage.Length; i++) coverage[i] = pixels[i * channels + channels - 1];
+        return coverage;
+    }
+
     static Texture2D Load(byte[] pixels, int width, int height, int levels, PixelFormat format)
     {
         fixed (byte* p = pixels)

@@ -11,13 +11,7 @@ internal static class DiscImage
     public const float Radius = Size / 2f - 2f;
 
     /// <summary>The pixels' coverage followed by its mipmaps (<see cref="MipChain"/>), ready for upload as a <see cref="CoverageTexture"/>.</summary>
-    public static byte[] Mipmapped(out int levels)
-    {
-        var pixels = Pixels();
-        var coverage = new byte[Size * Size];
-        for (int i = 0; i < coverage.Length; i++) coverage[i] = pixels[4 * i + 3];
-        return MipChain.Build(coverage, Size, Size, 1, out levels);
-    }
+    public static byte[] Mipmapped(out int levels) => MipChain.Build(CoverageTexture.Alpha(Pixels(), 4), Size, Size, 1, out levels);
 
     /// <summary>RGBA bytes, row 0 at the top.</summary>
     public static byte[] Pixels()

@@ -42,9 +42,7 @@ internal sealed unsafe class FontAtlas
         height = KeptRows(r, count, atlas.Height);
         // raylib packs grey and alpha (white, coverage); the alpha is the last channel in any format.
         int channels = atlas.Format == PixelFormat.UncompressedGrayAlpha ? 2 : atlas.Format == PixelFormat.UncompressedGrayscale ? 1 : 4;
-        var pixels = new ReadOnlySpan<byte>(atlas.Data, width * height * channels);
-        var coverage = new byte[width * height];
-        for (int i = 0; i < coverage.Length; i++) coverage[i] = pixels[i * channels + channels - 1];
+        var coverage = CoverageTexture.Alpha(new ReadOnlySpan<byte>(atlas.Data, width * height * channels), channels);
         UnloadImage(atlas);
         chain = MipChain.Build(coverage, width, height, 1, out levels);
     }

@@ -76,16 +76,13 @@ public sealed partial class GameManager
         var win = handedWin!;
         wonBoard = win.board;
         pauseBtn?.gameObject.SetActive(false);
-        if (time != null) time.isGameLevelEnded = true;
         if (win.tutorialPanel)
         {
+            if (time != null) time.isGameLevelEnded = true;
             ShowTutorial();
             return;
         }
-        isWon = true;
-        if (hintBtn != null) hintBtn.interactable = false;
-        RefreshUndoBtn();
-        invisiblePanelObj?.SetActive(true);
+        ShowBoardWon();
         SetWinUI(win.mode, win.time, win.number);
         (currLvl, progressStored) = (win.currLvl, win.progressStored);
         StartCoroutine(ShowHandedCard());

@@ -16,10 +16,8 @@ public sealed partial class GameManager
     public void ClickOnCloseTutorialBtn()
     {
         tutorialPanelObj?.SetActive(false);
-        invisiblePanelObj?.SetActive(true);
+        ShowBoardWon();
         HideBanner();
-        isWon = true;
-        if (hintBtn != null) hintBtn.interactable = false;
         if (VibrationOn) Haptics.LightImpact();
         SettingWinStats();
         ScreenShot.SaveTextureScreen(SnapshotWidth, SnapshotHeight, screenshotCam);

@@ -46,19 +46,25 @@ public sealed partial class GameManager
         SettleTiles();
         ScreenShot.SaveTextureScreen(SnapshotWidth, SnapshotHeight, screenshotCam);
         StartCoroutine(SetGameover1Image());
-        invisiblePanelObj?.SetActive(true);
+        ShowBoardWon();
         HideBanner();
         if ((gameMode != 0 || currLvl >= 2) && VeltAnalysisManager.Ready != null && AdController.instance.IsAlive())
             AdController.instance!.my_RequestFor_InterstitilAd();
-        isWon = true;
-        if (hintBtn != null) hintBtn.interactable = false;
-        RefreshUndoBtn();
         if (VibrationOn) Haptics.LightImpact();
         SettingWinStats();
         if (!PlaysLevelFile) SetLvlIndex();
-        if (time != null) time.isGameLevelEnded = true;
         Meta.Statistics.SolveStatistics.RecordWin(time);
         StartCoroutine(SetGameoverImage());
+    }
+
+    // The board is won: the win card's blocker is up, and nothing on the board is live any more.
+    void ShowBoardWon()
+    {
+        invisiblePanelObj?.SetActive(true);
+        isWon = true;
+        if (hintBtn != null) hintBtn.interactable = false;
+        RefreshUndoBtn();
+        if (time != null) time.isGameLevelEnded = true;
     }
 
     // The last tile lands while its pop still shrinks back: the snapshot shows every tile at its size.

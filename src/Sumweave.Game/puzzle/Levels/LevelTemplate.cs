@@ -14,30 +14,27 @@ namespace Sumweave.Game.Puzzle.Levels;
 /// </summary>
 public sealed class LevelTemplate : Template
 {
-    readonly LevelData? level;
-    readonly LevelText? text;
+    readonly Func<LevelData> read;
     readonly BoardLook look;
     readonly BoardGeometry geometry;
     readonly bool withHand;
 
-    public LevelTemplate(LevelData data, BoardLook look, BoardGeometry geometry, bool withHand = false) : base(data.name)
-    {
-        level = data;
-        this.look = look;
-        this.geometry = geometry;
-        this.withHand = withHand;
-    }
+    public LevelTemplate(LevelData data, BoardLook look, BoardGeometry geometry, bool withHand = false)
+        : this(data.name, () => data, look, geometry, withHand) { }
 
-    public LevelTemplate(LevelText text, BoardLook look, BoardGeometry geometry, bool withHand = false) : base(text.name)
+    public LevelTemplate(LevelText text, BoardLook look, BoardGeometry geometry, bool withHand = false)
+        : this(text.name, text.Read, look, geometry, withHand) { }
+
+    LevelTemplate(string name, Func<LevelData> read, BoardLook look, BoardGeometry geometry, bool withHand) : base(name)
     {
-        this.text = text;
+        this.read = read;
         this.look = look;
         this.geometry = geometry;
         this.withHand = withHand;
     }
 
     /// <summary>The level built; read anew from its text each time it is asked for, when the template holds one.</summary>
-    public LevelData data => level ?? text!.Read();
+    public LevelData data => read();
 
     public override GameObject Build(Transform? parent)
     {
