@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Sumweave.Engine.Diagnostics;
 using Sumweave.Engine.Storage;
 
@@ -14,12 +15,12 @@ internal static class JsonSettingsFile
     /// The settings in <paramref name="path"/> (a file of "null" gives the defaults), or null when there
     /// is no file or it cannot be read, the latter after logging <paramref name="warning"/> as a warning.
     /// </summary>
-    public static T? Read<T>(string path, JsonSerializerOptions? options, Func<Exception, string> warning) where T : class, new()
+    public static T? Read<T>(string path, JsonTypeInfo<T> type, Func<Exception, string> warning) where T : class, new()
     {
         if (!File.Exists(path)) return null;
         try
         {
-            return JsonSerializer.Deserialize<T>(PrivateFiles.ReadAll(path, MaxFileBytes), options) ?? new T();
+            return JsonSerializer.Deserialize(PrivateFiles.ReadAll(path, MaxFileBytes), type) ?? new T();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
