@@ -6,8 +6,11 @@ using Sumweave.Game.Remote;
 
 namespace Sumweave.Game;
 
-// Made at build time: reading a settings record or storing the board loads no reflection emitter and
-// compiles nothing at run time. The settings records are public fields, written in declaration order.
+/// <summary>
+/// The game's JSON records, their readers and writers made at build time: reading a settings record or
+/// storing the board loads no reflection emitter and compiles nothing at run time. The settings records'
+/// public fields are written in declaration order.
+/// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(AdSettings))]
 [JsonSerializable(typeof(AdNetworkSettings))]
@@ -18,4 +21,4 @@ namespace Sumweave.Game;
 [JsonSerializable(typeof(LowEndDevices))]
 [JsonSerializable(typeof(LowEndDevicesRoot))]
 [JsonSerializable(typeof(StoredBoard))]
-internal sealed partial class GameJson : JsonSerializerContext;
+public sealed partial class GameJson : JsonSerializerContext;

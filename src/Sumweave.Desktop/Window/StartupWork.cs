@@ -1,11 +1,14 @@
 using System.Runtime.InteropServices;
+using System.Text.Json;
 using Sumweave.Desktop.Audio;
 using Sumweave.Desktop.Rendering;
 using Sumweave.Engine.Platform;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Scenes;
 using Sumweave.Engine.Storage;
+using Sumweave.Game;
 using Sumweave.Game.Puzzle.Levels;
+using Sumweave.Game.Remote;
 using Sumweave.Game.Scenes;
 
 namespace Sumweave.Desktop.Window;
@@ -13,7 +16,7 @@ namespace Sumweave.Desktop.Window;
 /// <summary>
 /// The start-up work that needs no window (after the sound device is opened), run on other threads while the window opens (which holds
 /// the main thread for over 100 ms): the font found, read and rasterised, the disc texture's pixels and
-/// mipmaps made, the level catalogue read (when the first scene needs it), and the game host made and its first frame run (the first
+/// mipmaps made, the level catalogue read (when the first scene needs it), the settings records' JSON made ready (when the start-up scene comes first), and the game host made and its first frame run (the first
 /// scene built and drawn once without a GPU). Without a GPU the software GL driver's libraries are loaded meanwhile too.
 /// </summary>
 internal sealed class StartupWork
@@ -37,6 +40,9 @@ internal sealed class StartupWork
         // The start-up scene shows no level: the catalogue is read once its first frame is on screen (see FrameLoop).
         if (scene != null && scene != StartUpScene.Name) Task.Run(ShippedLevels.Preload);
         Task.Run(PreloadSoftwareGl);
+        // Only the start-up scene reads the settings records: a launch into another scene (a level file,
+        // --scene) would make their metadata and compile their code for nothing.
+        if (scene is null or StartUpScene.Name) Task.Run(PrepareSettingsJson);
         game = Task.Run(() => StartGame(sound, scene, canvas, verbose, prefs));
     }
 
@@ -71,6 +77,19 @@ internal sealed class StartupWork
         disc = null;
         font = null;
         return host;
+    }
+
+    // The start-up scene's second frame reads the ad settings, deep-copies the device-settings records and
+    // reads the record form back; the first use of each record's generated metadata and of the serializer
+    // costs that frame ~100 ms. Round trips of the same records here make them ready (reading the settings
+    // file stays with the scene).
+    static void PrepareSettingsJson()
+    {
+        var json = GameJson.Default;
+        JsonSerializer.Deserialize("{}", json.AdSettings);
+        JsonSerializer.Deserialize(JsonSerializer.Serialize(BuiltInAdsSettings.DeviceSettings(), json.DeviceSettings), json.DeviceSettings);
+        JsonSerializer.Deserialize(JsonSerializer.Serialize(BuiltInAdsSettings.LowEndDevices(), json.LowEndDevicesRoot), json.LowEndDevicesRoot);
+        SettingsDocument.Parse(SettingsDocument.WriteRecord(BuiltInAdsSettings.DeviceSettings()));
     }
 
     // Mesa falls back to its software rasteriser when there is no GPU render node; loading it (and the

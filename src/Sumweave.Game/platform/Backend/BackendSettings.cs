@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Sumweave.Game.Platform.Backend;
 
@@ -23,15 +22,14 @@ public sealed class BackendSettings
     public bool dependenciesAvailable { get; set; } = true;
 
     // A file written by hand: comments and trailing commas are accepted.
-    static readonly JsonTypeInfo<BackendSettings> lenient =
-        new GameJson(new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }).BackendSettings;
+    static readonly GameJson lenient = new(new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
 
     /// <summary>The settings in <paramref name="folder"/>, the defaults without a folder or file, and with a warning for a damaged file.</summary>
     public static BackendSettings Load(string? folder)
     {
         if (folder == null) return new BackendSettings();
         var path = Path.Combine(folder, FileName);
-        return JsonSettingsFile.Read(path, lenient,
+        return JsonSettingsFile.Read<BackendSettings>(path, lenient,
                    e => $"Back-end settings {path} could not be read, using the defaults: {e.Message}")
                ?? new BackendSettings();
     }

@@ -29,7 +29,7 @@ public sealed class DeviceEmulation
     {
         if (folder == null) return new DeviceEmulation();
         var path = Path.Combine(folder, FileName);
-        var emulation = JsonSettingsFile.Read(path, GameJson.Default.DeviceEmulation,
+        var emulation = JsonSettingsFile.Read<DeviceEmulation>(path, GameJson.Default,
             e => $"Device emulation {path} could not be read, reporting this machine: {e.Message}");
         if (emulation == null) return new DeviceEmulation();
         Log.Info($"Emulating the device of {path}");
