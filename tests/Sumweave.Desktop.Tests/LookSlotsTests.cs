@@ -159,6 +159,29 @@ public class LookSlotsTests
         Assert.Equal([true], Frame(slots, (Cell, Place)));
     }
 
+    // Pairs of keys that are equal as records, made apart (other string instances, the other zero).
+    static readonly Dictionary<string, (LookSlots.Key, LookSlots.Key)> EqualPairs = new()
+    {
+        ["a cell"] = (new(Cell, 0.25f, 0.5f), new(Look.Body(new Vector2(100, 100), false, 22, Paper, 4, Sand), 0.25f, 0.5f)),
+        ["a zero of either sign"] = (new(Cell, 0f, 0.5f), new(Cell, -0f, 0.5f)),
+        ["a numbered cell"] = (new(Numbered("12"), 0.5f, 0), new(Numbered(new string(['1', '2'])), 0.5f, 0)),
+        ["an icon"] = (new(Look.OfIcon("gear", new Vector2(90, 90), Paper), 0, 0), new(Look.OfIcon(new string("gear".ToCharArray()), new Vector2(90, 90), Paper), 0, 0)),
+    };
+
+    public static TheoryData<string> EqualKeys => new(EqualPairs.Keys);
+
+    static Look Numbered(string text) =>
+        Cell.With(new TextCommand(text, new Vector2(50, 50), 0, new Vector2(-20, -30), 60, Sand), new Vector2(0, 0));
+
+    [Theory]
+    [MemberData(nameof(EqualKeys))]
+    public void EqualKeysHashAlike(string what)
+    {
+        var (a, b) = EqualPairs[what];
+        Assert.True(a.Equals(b), what);
+        Assert.Equal(LookKeyHash.Instance.GetHashCode(a), LookKeyHash.Instance.GetHashCode(b));
+    }
+
     static bool Overlap(Rectangle a, Rectangle b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

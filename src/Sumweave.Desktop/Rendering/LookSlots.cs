@@ -24,11 +24,11 @@ internal sealed class LookSlots
 
     public readonly record struct Key(Look Look, float FractionX, float FractionY);
 
-    readonly Dictionary<Key, Rectangle> slots = new();
+    readonly Dictionary<Key, Rectangle> slots = new(LookKeyHash.Instance);
     readonly List<(Key Key, Rectangle Slot)> due = new();
     // Painted this frame, found from the next.
     readonly List<(Key Key, Rectangle Slot)> fresh = new();
-    HashSet<Key> missedBefore = new(), missedNow = new();
+    HashSet<Key> missedBefore = new(LookKeyHash.Instance), missedNow = new(LookKeyHash.Instance);
     bool full;
     int shelfX, shelfY, shelfHeight, frame, emptiedAt;
 

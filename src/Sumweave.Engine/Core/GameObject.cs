@@ -52,7 +52,8 @@ public sealed class GameObject
         if (selfActive == value || destroyed) return;
         bool before = activeInHierarchy;
         selfActive = value;
-        transform.parent?.MarkChildrenChanged();
+        if (transform.parent != null) transform.parent.MarkChildrenChanged();
+        else Hierarchy.Changed();
         Lifecycle.AfterActivationChange(this, before);
     }
 
@@ -61,6 +62,7 @@ public sealed class GameObject
         var c = new T();
         c.Attach(this);
         components.Add(c);
+        Hierarchy.Changed();
         Lifecycle.Added(c);
         return c;
     }
@@ -123,7 +125,11 @@ public sealed class GameObject
         for (int i = 0; i < o.transform.childCount; i++) Collect(o.transform.GetChild(i).gameObject, includeInactive, into);
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        Hierarchy.Changed();
+    }
 
     /// <summary>Builds a fresh copy of a template under a parent (kept in local layout), then wakes it.</summary>
     public static GameObject Instantiate(Template template, Transform? parent = null) =>
