@@ -11,6 +11,8 @@ public sealed class GameObject
 {
     readonly List<Component> components = new();
     bool selfActive = true;
+    int? activeAt;
+    bool activeKept;
 
     public string name;
     public string tag = "Untagged";
@@ -41,7 +43,17 @@ public sealed class GameObject
     public GameObject(string name, Transform parent) : this(name) => transform.SetParent(parent, false);
 
     public bool activeSelf => selfActive;
-    public bool activeInHierarchy => selfActive && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
+    public bool activeInHierarchy
+    {
+        get
+        {
+            // Kept until the tree changes: the frame loop asks it of behaviours every frame, and each walks up its parents.
+            if (activeAt == Hierarchy.Version) return activeKept;
+            activeKept = selfActive && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
+            activeAt = Hierarchy.Version;
+            return activeKept;
+        }
+    }
     public IReadOnlyList<Component> Components => components;
 
     public bool CompareTag(string other) => tag == other;
