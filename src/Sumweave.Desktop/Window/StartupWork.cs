@@ -6,7 +6,7 @@ using Sumweave.Engine.Platform;
 using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Scenes;
 using Sumweave.Engine.Storage;
-using Sumweave.Game.Platform;
+using Sumweave.Game;
 using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Game.Remote;
 using Sumweave.Game.Scenes;
@@ -16,7 +16,7 @@ namespace Sumweave.Desktop.Window;
 /// <summary>
 /// The start-up work that needs no window (after the sound device is opened), run on other threads while the window opens (which holds
 /// the main thread for over 100 ms): the font found, read and rasterised, the disc texture's pixels and
-/// mipmaps made, the level catalogue read (when the first scene needs it), System.Text.Json made ready for the settings records (when the start-up scene comes first), and the game host made and its first frame run (the first
+/// mipmaps made, the level catalogue read (when the first scene needs it), the settings records' JSON made ready (when the start-up scene comes first), and the game host made and its first frame run (the first
 /// scene built and drawn once without a GPU). Without a GPU the software GL driver's libraries are loaded meanwhile too.
 /// </summary>
 internal sealed class StartupWork
@@ -41,7 +41,7 @@ internal sealed class StartupWork
         if (scene != null && scene != StartUpScene.Name) Task.Run(ShippedLevels.Preload);
         Task.Run(PreloadSoftwareGl);
         // Only the start-up scene reads the settings records: a launch into another scene (a level file,
-        // --scene) would keep the serializer's 1.3 MiB of metadata and compiled code for nothing.
+        // --scene) would make their metadata and compile their code for nothing.
         if (scene is null or StartUpScene.Name) Task.Run(PrepareSettingsJson);
         game = Task.Run(() => StartGame(sound, scene, canvas, verbose, prefs));
     }
@@ -79,16 +79,17 @@ internal sealed class StartupWork
         return host;
     }
 
-    // The start-up scene's second frame reads the ad settings and deep-copies the device-settings records
-    // through System.Text.Json; its first use and the converters of each type cost ~150 ms there (that
-    // frame took 180-204 ms without this, 46-60 with it). Round trips of the same types here make them
-    // ready (reading the settings file stays with the scene).
+    // The start-up scene's second frame reads the ad settings, deep-copies the device-settings records and
+    // reads the record form back; the first use of each record's generated metadata and of the serializer
+    // costs that frame ~100 ms. Round trips of the same records here make them ready (reading the settings
+    // file stays with the scene).
     static void PrepareSettingsJson()
     {
-        JsonSerializer.Deserialize<AdSettings>("{}");
-        var options = SettingsDocument.Options;
-        JsonSerializer.Deserialize<DeviceSettings>(JsonSerializer.Serialize(BuiltInAdsSettings.DeviceSettings(), options), options);
-        JsonSerializer.Deserialize<LowEndDevicesRoot>(JsonSerializer.Serialize(BuiltInAdsSettings.LowEndDevices(), options), options);
+        var json = GameJson.Default;
+        JsonSerializer.Deserialize("{}", json.AdSettings);
+        JsonSerializer.Deserialize(JsonSerializer.Serialize(BuiltInAdsSettings.DeviceSettings(), json.DeviceSettings), json.DeviceSettings);
+        JsonSerializer.Deserialize(JsonSerializer.Serialize(BuiltInAdsSettings.LowEndDevices(), json.LowEndDevicesRoot), json.LowEndDevicesRoot);
+        SettingsDocument.Parse(SettingsDocument.WriteRecord(BuiltInAdsSettings.DeviceSettings()));
     }
 
     // Mesa falls back to its software rasteriser when there is no GPU render node; loading it (and the

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Sumweave.Engine.Storage;
 
 namespace Sumweave.Desktop.Window;
@@ -9,7 +8,9 @@ namespace Sumweave.Desktop.Window;
 /// A file that cannot be read is ignored with a warning: the window then opens as it would the first time.
 /// A value type: the window compares its placement with this every frame without making garbage.
 /// </summary>
-internal readonly record struct WindowPlacement(int X, int Y, int Width, int Height)
+// Not readonly: the generated reader sets init-only properties through its constructor path, whose
+// errors name this record instead of the number that was wrong.
+internal record struct WindowPlacement(int X, int Y, int Width, int Height)
 {
     public const string FileName = "window.json";
     // Four numbers; anything far larger is not a placement.
@@ -17,15 +18,13 @@ internal readonly record struct WindowPlacement(int X, int Y, int Width, int Hei
     /// <summary>The smallest window a restored placement gets (the window's own minimum).</summary>
     public const int MinWidth = 270, MinHeight = 480;
 
-    static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
-
     /// <summary>The saved placement, or null when there is none or it is damaged (reported to <paramref name="warn"/>).</summary>
     public static WindowPlacement? Load(string path, Action<string> warn)
     {
         if (!File.Exists(path)) return null;
         try
         {
-            var p = JsonSerializer.Deserialize<WindowPlacement>(PrivateFiles.ReadAll(path, MaxFileBytes), Json);
+            var p = JsonSerializer.Deserialize(PrivateFiles.ReadAll(path, MaxFileBytes), WindowPlacementJson.Default.WindowPlacement);
             if (p is { Width: > 0, Height: > 0 }) return p;
             warn($"Window placement in {path} is not usable and was ignored");
         }
@@ -41,7 +40,7 @@ internal readonly record struct WindowPlacement(int X, int Y, int Width, int Hei
     {
         try
         {
-            PrivateFiles.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(this, Json));
+            PrivateFiles.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(this, WindowPlacementJson.Default.WindowPlacement));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -32,7 +32,7 @@ public sealed class AdNetworkSettings
 
     /// <summary>The settings in <paramref name="path"/>, or the defaults (with a warning) when it is missing or damaged.</summary>
     public static AdNetworkSettings Load(string path)
-        => JsonSettingsFile.Read<AdNetworkSettings>(path, null,
+        => JsonSettingsFile.Read<AdNetworkSettings>(path, GameJson.Default,
                e => $"Ad network settings {path} could not be read ({e.Message}); using the defaults")
            ?? new AdNetworkSettings();
 }

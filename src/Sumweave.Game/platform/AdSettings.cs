@@ -10,19 +10,21 @@ namespace Sumweave.Game.Platform;
 /// </summary>
 public sealed class AdSettings
 {
-    public string maxSdkKey { get; init; } = "ENTER_MAX_SDK_KEY_HERE";
-    public string staticAdUnitId { get; init; } = "ENTER_INTERSTITIAL_AD_UNIT_ID_HERE";
-    public string interstitialAdUnitId { get; init; } = "ENTER_INTERSTITIAL_AD_UNIT_ID_HERE";
-    public string rewardedAdUnitId { get; init; } = "ENTER_REWARD_AD_UNIT_ID_HERE";
-    public string rewardedInterstitialAdUnitId { get; init; } = "ENTER_REWARD_INTER_AD_UNIT_ID_HERE";
-    public string bannerAdUnitId { get; init; } = "ENTER_BANNER_AD_UNIT_ID_HERE";
-    public string adaptiveBannerAdUnitId { get; init; } = "ENTER_ADAPTIVE_BANNER_AD_UNIT_ID_HERE";
-    public string mrecAdUnitId { get; init; } = "ENTER_MREC_AD_UNIT_ID_HERE";
+    // Settable, not init-only: for init-only keys the generated reader would drop the initial values of
+    // absent keys and name the whole record, not the key's type, in its errors.
+    public string maxSdkKey { get; set; } = "ENTER_MAX_SDK_KEY_HERE";
+    public string staticAdUnitId { get; set; } = "ENTER_INTERSTITIAL_AD_UNIT_ID_HERE";
+    public string interstitialAdUnitId { get; set; } = "ENTER_INTERSTITIAL_AD_UNIT_ID_HERE";
+    public string rewardedAdUnitId { get; set; } = "ENTER_REWARD_AD_UNIT_ID_HERE";
+    public string rewardedInterstitialAdUnitId { get; set; } = "ENTER_REWARD_INTER_AD_UNIT_ID_HERE";
+    public string bannerAdUnitId { get; set; } = "ENTER_BANNER_AD_UNIT_ID_HERE";
+    public string adaptiveBannerAdUnitId { get; set; } = "ENTER_ADAPTIVE_BANNER_AD_UNIT_ID_HERE";
+    public string mrecAdUnitId { get; set; } = "ENTER_MREC_AD_UNIT_ID_HERE";
     /// <summary>App-open ad unit ids of tiers 1, 2 and 3.</summary>
-    public string[] appOpenAdUnitIds { get; init; } = ["", "", ""];
-    public string testDeviceId { get; init; } = "";
-    public string packageName { get; init; } = "";
-    public string privacyPolicyUrl { get; init; } = "";
+    public string[] appOpenAdUnitIds { get; set; } = ["", "", ""];
+    public string testDeviceId { get; set; } = "";
+    public string packageName { get; set; } = "";
+    public string privacyPolicyUrl { get; set; } = "";
 
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "content", "ads", "settings.json");
 
@@ -35,7 +37,7 @@ public sealed class AdSettings
     {
         try
         {
-            var settings = JsonSerializer.Deserialize<AdSettings>(File.ReadAllText(path));
+            var settings = JsonSerializer.Deserialize(File.ReadAllText(path), GameJson.Default.AdSettings);
             if (settings?.appOpenAdUnitIds is { Length: 3 }) return settings;
             Log.Error($"Ad settings {path} are incomplete; adverts use placeholder ids");
         }

@@ -16,5 +16,5 @@ public sealed class AdsSettings : Component
     public static string SaveJson(DeviceSettings settings) => SettingsDocument.WriteDocument(settings, withAllDevices: true);
 
     /// <summary>The built-in low-end list as the mapper writes it.</summary>
-    public string LowEndDevicesJson() => JsonSerializer.Serialize(lowEndDevices, SettingsDocument.Options);
+    public string LowEndDevicesJson() => JsonSerializer.Serialize(lowEndDevices, GameJson.Default.LowEndDevicesRoot);
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Sumweave.Engine.Core;
 
 namespace Sumweave.Game.Remote;
@@ -17,11 +18,10 @@ public sealed class AdsSettingsTemplate(DeviceSettings deviceSettings, LowEndDev
         var obj = new GameObject("AdsSettings(Clone)");
         if (parent != null) obj.transform.SetParent(parent, false);
         var settings = obj.AddComponent<AdsSettings>();
-        settings.deviceSettings = Copy(deviceSettings);
-        settings.lowEndDevices = Copy(lowEndDevices);
+        settings.deviceSettings = Copy(deviceSettings, GameJson.Default.DeviceSettings);
+        settings.lowEndDevices = Copy(lowEndDevices, GameJson.Default.LowEndDevicesRoot);
         return obj;
     }
 
-    static T Copy<T>(T source) =>
-        JsonSerializer.Deserialize<T>(JsonSerializer.Serialize(source, SettingsDocument.Options), SettingsDocument.Options)!;
+    static T Copy<T>(T source, JsonTypeInfo<T> type) => JsonSerializer.Deserialize(JsonSerializer.Serialize(source, type), type)!;
 }

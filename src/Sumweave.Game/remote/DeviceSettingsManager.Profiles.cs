@@ -57,7 +57,7 @@ public sealed partial class DeviceSettingsManager
     {
         try
         {
-            lowendDevices = JsonSerializer.Deserialize<LowEndDevices>(json, SettingsDocument.Options);
+            lowendDevices = JsonSerializer.Deserialize(json, GameJson.Default.LowEndDevices);
         }
         catch (JsonException e)
         {

@@ -9,11 +9,8 @@ namespace Sumweave.Game.Remote;
 /// </summary>
 public static class SettingsDocument
 {
-    /// <summary>Public fields, compact, in declaration order, case-sensitive keys.</summary>
-    public static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
     /// <summary>The record form: the live record as the mapper writes it, enumerations as numbers.</summary>
-    public static string WriteRecord(DeviceSettings settings) => JsonSerializer.Serialize(settings, Options);
+    public static string WriteRecord(DeviceSettings settings) => JsonSerializer.Serialize(settings, GameJson.Default.DeviceSettings);
 
     /// <summary>The document form; <paramref name="withAllDevices"/> false leaves the all-devices record at its defaults.</summary>
     public static string WriteDocument(DeviceSettings settings, bool withAllDevices)
@@ -28,7 +25,7 @@ public static class SettingsDocument
             lowMemorySettings = settings.lowMemorySettings,
         };
         if (withAllDevices) document.allDevicesSettings = settings.allDevicesSettings;
-        var json = JsonSerializer.Serialize(document, Options);
+        var json = JsonSerializer.Serialize(document, GameJson.Default.DeviceSettingsJson);
         Log.Info("Json String: " + json + "\n ============= Json Ends here ==============");
         return json;
     }
@@ -46,7 +43,7 @@ public static class SettingsDocument
         if (string.IsNullOrEmpty(text)) return null;
         try
         {
-            return JsonSerializer.Deserialize<DeviceSettingsJson>(text, Options);
+            return JsonSerializer.Deserialize(text, GameJson.Default.DeviceSettingsJson);
         }
         catch (JsonException e)
         {

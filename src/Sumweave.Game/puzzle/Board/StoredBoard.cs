@@ -17,7 +17,7 @@ public sealed record StoredBoard(string level, string[] tiles, int[] places, int
         Enumerable.Range(0, model.TileCount).Select(model.PlaceOf).ToArray(),
         model.TrayOrder.ToArray(), seconds);
 
-    public string Write() => JsonSerializer.Serialize(this, StoredBoardJson.Default.StoredBoard);
+    public string Write() => JsonSerializer.Serialize(this, GameJson.Default.StoredBoard);
 
     /// <summary>The stored board of <paramref name="level"/>, or null when none is kept for it (another level's is no concern here).</summary>
     public static StoredBoard? Read(string? text, string level)
@@ -25,7 +25,7 @@ public sealed record StoredBoard(string level, string[] tiles, int[] places, int
         if (string.IsNullOrEmpty(text)) return null;
         try
         {
-            var stored = JsonSerializer.Deserialize(text, StoredBoardJson.Default.StoredBoard);
+            var stored = JsonSerializer.Deserialize(text, GameJson.Default.StoredBoard);
             if (stored?.level == level && stored.tiles != null && stored.places != null && stored.tray != null) return stored;
             if (stored?.level == level) Ignored(level);
             return null;

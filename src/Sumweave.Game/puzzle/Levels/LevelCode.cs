@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
@@ -50,14 +51,30 @@ public static class LevelCode
         var parts = Unpack(body)?.Split('\n', 4);
         if (parts is not { Length: 4 } || !int.TryParse(parts[2], out var trayCells))
             throw new LevelFormatException(source, "damaged: it holds no level");
-        var json = JsonSerializer.Serialize(new
+        return LevelFile.Parse(LevelJson(parts[3], parts[0].Split(';'), parts[1].Split(' ', StringSplitOptions.RemoveEmptyEntries), trayCells), source);
+    }
+
+    // The level written as its file would be, so that it is read and checked as a file is.
+    static string LevelJson(string name, string[] rows, string[] tray, int trayCells)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer))
         {
-            name = parts[3],
-            rows = parts[0].Split(';'),
-            tray = parts[1].Split(' ', StringSplitOptions.RemoveEmptyEntries),
-            trayCells,
-        });
-        return LevelFile.Parse(json, source);
+            json.WriteStartObject();
+            json.WriteString("name", name);
+            WriteArray(json, "rows", rows);
+            WriteArray(json, "tray", tray);
+            json.WriteNumber("trayCells", trayCells);
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    static void WriteArray(Utf8JsonWriter json, string key, string[] texts)
+    {
+        json.WriteStartArray(key);
+        foreach (var text in texts) json.WriteStringValue(text);
+        json.WriteEndArray();
     }
 
     static byte[] Check(byte[] body) => SHA256.HashData(body)[..CheckBytes];
