@@ -152,7 +152,6 @@ internal sealed class SceneRenderer
         _ => false,
     };
 
-
     Color Tint(Image image)
     {
         if (!buttons.TryGetValue(image, out var button)) return image.color;
