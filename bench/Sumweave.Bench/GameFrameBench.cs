@@ -16,7 +16,8 @@ namespace Sumweave.Bench;
 /// drawing calls (taken by a surface that only counts them). The game scene on the first Progression
 /// level after the tutorial, idle and with a tile held and moved every frame over the board; the main
 /// menu idle (the play button pulsing, the gear and wheel icons turning now and then); and the reward
-/// wheel spinning. Every one should allocate nothing. And the signature of an idle game frame, which the
+/// wheel spinning; and the idle game frame with its looks found among painted copies, as in a steady
+/// window frame. Every one should allocate nothing. And the signature of an idle game frame, which the
 /// window takes every frame to see whether the frame shows anything new.
 /// </summary>
 [MemoryDiagnoser, MedianColumn]
@@ -33,6 +34,7 @@ public class GameFrameBench
     HeadlessHost host = null!;
     SceneRenderer renderer = null!;
     StillPicture still = null!;
+    CopiedLooksSurface copies = null!;
     Vector2 here, there;
     bool away;
 
@@ -57,6 +59,17 @@ public class GameFrameBench
         host.MoveTo(there, steps: 10);
         here = there + new Vector2(60, 30);
         DragFrame();
+    }
+
+    [GlobalSetup(Target = nameof(CopiedIdleFrame))]
+    public void SetupCopied()
+    {
+        Load(Scene);
+        copies = new CopiedLooksSurface();
+        renderer = new SceneRenderer(copies, FontMetrics.Uniform());
+        // A look is copied after two frames running and found from the frame after its painting.
+        for (int i = 0; i < 4; i++) CopiedIdleFrame();
+        if (copies.Found == 0) throw new InvalidOperationException("no look was found among the copies");
     }
 
     [GlobalSetup(Target = nameof(MainMenuIdle))]
@@ -108,6 +121,16 @@ public class GameFrameBench
     {
         HoldStopwatch();
         host.Step();
+        renderer.Draw(host, Camera.main);
+    }
+
+    /// <summary>The idle frame as the window draws it once every look has its painted copy.</summary>
+    [Benchmark]
+    public void CopiedIdleFrame()
+    {
+        HoldStopwatch();
+        host.Step();
+        copies.Begin();
         renderer.Draw(host, Camera.main);
     }
 

@@ -124,6 +124,17 @@ public class LookSlotsTests
         Assert.Equal(2048, slots.Height);
     }
 
+    [Fact]
+    public void AfterANewOriginTheLooksOfTheFrameBeforeAreNotFound()
+    {
+        var slots = new LookSlots();
+        for (int i = 0; i < 4; i++) Frame(slots, (Cell, Place));
+
+        // A whole window pixel further: the same key, but every copy was dropped.
+        slots.Begin(Half, new Vector2(0, 4));
+        Assert.False(slots.TryFind(Cell, Place, out _, out _));
+    }
+
     [Theory]
     [InlineData(0.3125f, 512)]  // 800 x 600
     [InlineData(0.5f, 512)]     // 540 x 960
@@ -157,6 +168,42 @@ public class LookSlotsTests
         for (int i = 0; i < LookSlots.RefillAfter; i++) Frame(slots, (Cell, Place));
         Assert.Equal(1, slots.Count);
         Assert.Equal([true], Frame(slots, (Cell, Place)));
+    }
+
+    static readonly (Look, Vector2)[] Three =
+    [
+        (Cell, Place),
+        (Cell, Place + new Vector2(0.25f, 0)),
+        (Look.Body(new Vector2(80, 60), round: true, 0, Sand, 0, Paper), Place),
+    ];
+
+    public static TheoryData<string, int[]> Orders => new()
+    {
+        { "the same", [0, 1, 2] },
+        { "turned round", [2, 1, 0] },
+        { "one left out", [0, 2] },
+        { "one twice", [1, 1, 2, 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public void EachLookFindsItsOwnCopyInWhateverOrderTheFrameAsks(string order, int[] asked)
+    {
+        var slots = new LookSlots();
+        for (int i = 0; i < 3; i++) Frame(slots, Three);
+        var own = Three.Select(l => { slots.TryFind(l.Item1, l.Item2, out var slot, out _); return slot; }).ToArray();
+        Assert.Equal(3, own.Distinct().Count());
+
+        for (int frame = 0; frame < 2; frame++)
+        {
+            slots.Begin(Half, new Vector2(0, 3));
+            foreach (int i in asked)
+            {
+                Assert.True(slots.TryFind(Three[i].Item1, Three[i].Item2, out var slot, out _), order);
+                Assert.Equal(own[i], slot);
+            }
+            slots.Painted();
+        }
     }
 
     static bool Overlap(Rectangle a, Rectangle b) =>

@@ -9,7 +9,7 @@ namespace Sumweave.Desktop.Rendering;
 /// A drawing surface without a GPU: it only counts the renderer's calls. Start-up draws through one to
 /// compile the drawing code before the window is ready; benchmarks check with it that a frame drew.
 /// </summary>
-internal sealed class CountingSurface : IDrawSurface
+internal class CountingSurface : IDrawSurface
 {
     public int Calls { get; private set; }
 
@@ -25,6 +25,6 @@ internal sealed class CountingSurface : IDrawSurface
     public void TurnedRectangle(Rectangle r, Vector2 origin, float degrees, RColor color) => Calls++;
     public void RoundedOutline(Rectangle r, float roundness, float width, RColor color) => Calls++;
     public void Text(ReadOnlySpan<char> text, Vector2 topLeft, float size, RColor color) => Calls++;
-    public bool DrawLook(in Look look, Vector2 canvasTopLeft) => false;
-    public void EndFrame() { }
+    public virtual bool DrawLook(in Look look, Vector2 canvasTopLeft) => false;
+    public virtual void EndFrame() { }
 }

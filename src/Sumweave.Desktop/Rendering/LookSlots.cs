@@ -29,6 +29,9 @@ internal sealed class LookSlots
     // Painted this frame, found from the next.
     readonly List<(Key Key, Rectangle Slot)> fresh = new();
     HashSet<Key> missedBefore = new(), missedNow = new();
+    // A steady frame asks for the same looks in the same order as the frame before: each is first
+    // compared with the one asked for at its turn then, which spares hashing it.
+    List<(Key Key, Rectangle Slot, bool Found)> askedBefore = new(), askedNow = new();
     bool full;
     int shelfX, shelfY, shelfHeight, frame, emptiedAt;
 
@@ -58,6 +61,8 @@ internal sealed class LookSlots
         Origin = origin;
         (missedBefore, missedNow) = (missedNow, missedBefore);
         missedNow.Clear();
+        (askedBefore, askedNow) = (askedNow, askedBefore);
+        askedNow.Clear();
         foreach (var (key, slot) in fresh) slots[key] = slot;
         fresh.Clear();
     }
@@ -82,7 +87,16 @@ internal sealed class LookSlots
         var window = Vector2.Round((canvasTopLeft * Scale + Origin) * Steps) / Steps;
         windowCorner = new Vector2(MathF.Floor(window.X), MathF.Floor(window.Y));
         var key = new Key(look, window.X - windowCorner.X, window.Y - windowCorner.Y);
-        if (slots.TryGetValue(key, out slot)) return true;
+        int turn = askedNow.Count;
+        if (turn < askedBefore.Count && askedBefore[turn] is { Found: true } before && before.Key.Equals(key))
+        {
+            askedNow.Add(before);
+            slot = before.Slot;
+            return true;
+        }
+        bool found = slots.TryGetValue(key, out slot);
+        askedNow.Add((key, slot, found));
+        if (found) return true;
         if (!full && missedNow.Add(key) && missedBefore.Contains(key) && !IsFresh(key)) Reserve(key);
         return false;
     }
@@ -128,6 +142,8 @@ internal sealed class LookSlots
         fresh.Clear();
         missedBefore.Clear();
         missedNow.Clear();
+        askedBefore.Clear();
+        askedNow.Clear();
         shelfX = shelfY = shelfHeight = 0;
         full = false;
         emptiedAt = frame;

@@ -25,8 +25,10 @@ internal sealed class SceneRenderer
     readonly ImagePainter images;
     readonly TextDeferral<TextCommand> labels;
     readonly Dictionary<Image, Button> buttons = new();
-    readonly List<GameObject> objects = new();
+    readonly DrawList objects = new();
     readonly List<SpanningLayer> spanning = new();
+    // The canvas, read once a frame: the screen looks its size up through the running host each time.
+    System.Drawing.RectangleF canvas;
 
     public SceneRenderer(IDrawSurface surface, FontMetrics font)
     {
@@ -43,16 +45,15 @@ internal sealed class SceneRenderer
     public void Draw(GameHost host, Camera? camera)
     {
         var view = new CanvasView(camera);
+        canvas = new(0, 0, Sumweave.Engine.Platform.Screen.width, Sumweave.Engine.Platform.Screen.height);
         spanning.Clear();
-        DrawOrder.Visible(host, objects);
+        objects.Refresh(host);
         IndexButtons();
         // A child's label laid out for its parent's copy: drawn as it is when it did not go in.
         ChildLabel? laidOut = null;
         for (int i = 0; i < objects.Count; i++)
         {
-            var obj = objects[i];
-            var image = obj.GetComponent<Image>();
-            var label = obj.GetComponent<Text>();
+            var (_, image, label, _, _) = objects[i];
             bool labelled = Shows(label);
             if (laidOut is { } child && child.Index == i)
             {
@@ -65,14 +66,13 @@ internal sealed class SceneRenderer
             if (Shows(image))
             {
                 // Nothing between a parent and its child's label has a label of its own: none is laid out while one waits.
-                var below = laidOut == null && !labelled && MayLetter(image!) ? LabelBelow(obj, i + 1, view, host.TextScale) : null;
-                bool baked = DrawImage(image!, view, below);
+                var below = laidOut == null && !labelled && MayLetter(image!) ? LabelBelow(i, view, host.TextScale) : null;
+                bool baked = DrawImage(i, image!, view, below);
                 if (below is { } b) laidOut = b with { Baked = baked };
             }
-            if (labelled && Layout(label!, view, host.TextScale, out var c, out var bounds)) labels.Add(bounds, c);
+            if (labelled && Layout(i, label!, view, host.TextScale, out var c, out var bounds)) labels.Add(bounds, c);
         }
         labels.Flush();
-        objects.Clear();
         buttons.Clear();
         surface.EndFrame();
     }
@@ -90,18 +90,20 @@ internal sealed class SceneRenderer
     /// The upright label of a child of <paramref name="owner"/> without an image, drawn after it with nothing
     /// between that could cover it (a button's icon beside its caption), and where it is in the draw order.
     /// </summary>
-    ChildLabel? LabelBelow(GameObject owner, int next, CanvasView view, float textScale)
+    ChildLabel? LabelBelow(int owner, CanvasView view, float textScale)
     {
-        for (int k = next; k < objects.Count && k < next + LookAhead; k++)
+        int next = owner + 1, last = objects[owner].Last;
+        for (int k = next; k <= last && k < next + LookAhead; k++)
         {
-            var obj = objects[k];
-            if (!Below(obj.transform, owner.transform)) return null;
-            var label = obj.GetComponent<Text>();
+            var (_, image, label, parent, _) = objects[k];
             if (!Shows(label)) continue;
-            if (obj.transform.parent != owner.transform || Shows(obj.GetComponent<Image>())) return null;
-            if (!Layout(label!, view, textScale, out var c, out var bounds) || c.Angle != 0) return null;
+            if (parent != owner || Shows(image)) return null;
+            if (!Layout(k, label!, view, textScale, out var c, out var bounds) || c.Angle != 0) return null;
             for (int j = next; j < k; j++)
-                if (Shows(objects[j].GetComponent<Image>()) && Reach(view.Place(objects[j].transform)).IntersectsWith(bounds)) return null;
+            {
+                var between = objects[j].Image;
+                if (Shows(between) && Reach(view.Place(objects.Pose(j), between!.transform.size)).IntersectsWith(bounds)) return null;
+            }
             return new ChildLabel(c, bounds, k);
         }
         return null;
@@ -110,31 +112,24 @@ internal sealed class SceneRenderer
     // Objects looked at past an image for its label: a button's icon comes first.
     const int LookAhead = 4;
 
-    static bool Below(Transform t, Transform owner)
-    {
-        for (var p = t.parent; p != null; p = p.parent)
-            if (p == owner) return true;
-        return false;
-    }
-
     // How far past its rectangle an image may paint: a shadow, an icon's round stroke ends.
     static System.Drawing.RectangleF Reach(CanvasRect r) => r.Bounds(Look.ShadowDrop + Look.ShadowSpread + 0.1f * MathF.Max(r.Size.X, r.Size.Y));
 
     /// <returns>True when <paramref name="label"/> went into the image's painted copy.</returns>
-    bool DrawImage(Image image, CanvasView view, ChildLabel? label)
+    bool DrawImage(int index, Image image, CanvasView view, ChildLabel? label)
     {
-        var rect = view.Place(image.transform);
+        var rect = view.Place(objects.Pose(index), image.transform.size);
         float margin = image.sprite?.shadow == true ? Look.ShadowDrop + Look.ShadowSpread : 0;
         var bounds = rect.Bounds(margin);
         // Long lists run far below the canvas; what lies wholly outside it is not drawn.
-        if (!bounds.IntersectsWith(Canvas)) return false;
+        if (!bounds.IntersectsWith(canvas)) return false;
         labels.BeforeShape(bounds);
         var tint = Tint(image);
         bool lettered = images.Draw(image, rect, tint, view.PixelsPerUnit, Inside(label, rect));
         if (IsPlain(image) && rect.Angle == 0)
         {
             var area = new Raylib_cs.Rectangle(rect.Centre.X - rect.Size.X / 2f, rect.Centre.Y - rect.Size.Y / 2f, rect.Size.X, rect.Size.Y);
-            if (SpanningLayer.Of(area, Canvas.Width, Canvas.Height, Colors.From(tint)) is { } layer) spanning.Add(layer);
+            if (SpanningLayer.Of(area, canvas.Width, canvas.Height, Colors.From(tint)) is { } layer) spanning.Add(layer);
         }
         return lettered;
     }
@@ -157,8 +152,6 @@ internal sealed class SceneRenderer
         _ => false,
     };
 
-    static System.Drawing.RectangleF Canvas => new(0, 0, Sumweave.Engine.Platform.Screen.width, Sumweave.Engine.Platform.Screen.height);
-
     Color Tint(Image image)
     {
         if (!buttons.TryGetValue(image, out var button)) return image.color;
@@ -168,21 +161,23 @@ internal sealed class SceneRenderer
 
     void IndexButtons()
     {
-        foreach (var obj in objects)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        for (int i = 0; i < objects.Buttons.Count; i++)
         {
-            var button = obj.GetComponent<Button>();
-            if (button?.targetGraphic != null && button.enabled) buttons[button.targetGraphic] = button;
+            var button = objects.Buttons[i];
+            if (button.targetGraphic != null && button.enabled) buttons[button.targetGraphic] = button;
         }
     }
 
     /// <summary>Where and how <paramref name="label"/> is drawn; false when it is too small or wholly off the canvas.</summary>
-    bool Layout(Text label, CanvasView view, float textScale, out TextCommand command, out System.Drawing.RectangleF bounds)
+    bool Layout(int index, Text label, CanvasView view, float textScale, out TextCommand command, out System.Drawing.RectangleF bounds)
     {
         command = default;
         bounds = default;
-        var rect = view.Place(label.transform);
+        ref readonly var pose = ref objects.Pose(index);
+        var rect = view.Place(pose, label.transform.size);
         string shown = DisplayText.Of(label.text, font.HasSigns);
-        float size = label.LetterHeight(textScale) * MathF.Abs(label.transform.lossyScale.Y) * view.PixelsPerUnit;
+        float size = label.LetterHeight(textScale) * MathF.Abs(pose.Scale.Y) * view.PixelsPerUnit;
         if (size < 1) return false;
         var measured = font.Measure(shown, size);
         if (label.shrinkToFit && measured.X > rect.Size.X && rect.Size.X > 0)
@@ -200,7 +195,7 @@ internal sealed class SceneRenderer
         var topLeft = new Vector2(x, -measured.Y / 2f);
         var box = new CanvasRect(rect.Point(topLeft + measured / 2f), measured, rect.Angle);
         bounds = box.Bounds();
-        if (!bounds.IntersectsWith(Canvas)) return false;
+        if (!bounds.IntersectsWith(canvas)) return false;
         command = new TextCommand(shown, rect.Centre, rect.Angle, topLeft, size, Colors.From(label.color));
         return true;
     }

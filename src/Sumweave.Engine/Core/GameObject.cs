@@ -11,6 +11,8 @@ public sealed class GameObject
 {
     readonly List<Component> components = new();
     bool selfActive = true;
+    int? activeAt;
+    bool activeKept;
 
     public string name;
     public string tag = "Untagged";
@@ -41,7 +43,17 @@ public sealed class GameObject
     public GameObject(string name, Transform parent) : this(name) => transform.SetParent(parent, false);
 
     public bool activeSelf => selfActive;
-    public bool activeInHierarchy => selfActive && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
+    public bool activeInHierarchy
+    {
+        get
+        {
+            // Kept until the tree changes: the frame loop asks it of behaviours every frame, and each walks up its parents.
+            if (activeAt == Hierarchy.Version) return activeKept;
+            activeKept = selfActive && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);
+            activeAt = Hierarchy.Version;
+            return activeKept;
+        }
+    }
     public IReadOnlyList<Component> Components => components;
 
     public bool CompareTag(string other) => tag == other;
@@ -52,7 +64,8 @@ public sealed class GameObject
         if (selfActive == value || destroyed) return;
         bool before = activeInHierarchy;
         selfActive = value;
-        transform.parent?.MarkChildrenChanged();
+        if (transform.parent != null) transform.parent.MarkChildrenChanged();
+        else Hierarchy.Changed();
         Lifecycle.AfterActivationChange(this, before);
     }
 
@@ -61,6 +74,7 @@ public sealed class GameObject
         var c = new T();
         c.Attach(this);
         components.Add(c);
+        Hierarchy.Changed();
         Lifecycle.Added(c);
         return c;
     }
@@ -123,7 +137,11 @@ public sealed class GameObject
         for (int i = 0; i < o.transform.childCount; i++) Collect(o.transform.GetChild(i).gameObject, includeInactive, into);
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        Hierarchy.Changed();
+    }
 
     /// <summary>Builds a fresh copy of a template under a parent (kept in local layout), then wakes it.</summary>
     public static GameObject Instantiate(Template template, Transform? parent = null) =>

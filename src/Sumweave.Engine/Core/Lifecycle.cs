@@ -94,6 +94,7 @@ internal static class Lifecycle
             c.destroyed = true;
         }
         obj.destroyed = true;
+        Hierarchy.Changed();
         if (obj.transform.parent != null && !obj.transform.parent.gameObject.destroyed) obj.transform.Detach();
         else if (obj.transform.parent == null) obj.transform.Detach();
     }

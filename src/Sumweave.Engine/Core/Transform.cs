@@ -39,7 +39,7 @@ public sealed class Transform : Component
 
     public Vector3 position
     {
-        get => parentTransform == null ? localPosition : parentTransform.TransformPoint(localPosition);
+        get => world.Position;
         set => localPosition = parentTransform == null ? value : parentTransform.InverseTransformPoint(value);
     }
 
@@ -50,6 +50,12 @@ public sealed class Transform : Component
     }
 
     public Vector3 lossyScale => parentTransform == null ? localScale : parentTransform.lossyScale * localScale;
+
+    /// <summary>
+    /// <see cref="position"/>, <see cref="rotation"/> and <see cref="lossyScale"/> in one walk up the parents,
+    /// to the same bits: each of the three alone walks them, and a parent's point walks them again.
+    /// </summary>
+    public WorldPose world => parentTransform == null ? WorldPose.OfRoot(this) : parentTransform.world.Of(this);
 
     public Vector3 TransformPoint(Vector3 local)
     {
@@ -68,7 +74,7 @@ public sealed class Transform : Component
 
     static float Safe(float v, float s) => s == 0 ? 0 : v / s;
 
-    static Vector2 Rotate(Vector2 v, float degrees)
+    internal static Vector2 Rotate(Vector2 v, float degrees)
     {
         if (degrees == 0) return v;
         float a = degrees * MathF.PI / 180f, c = MathF.Cos(a), s = MathF.Sin(a);
@@ -124,7 +130,11 @@ public sealed class Transform : Component
         parentTransform = null;
     }
 
-    internal void MarkChildrenChanged() => childrenVersion++;
+    internal void MarkChildrenChanged()
+    {
+        childrenVersion++;
+        Hierarchy.Changed();
+    }
 
     IList<Transform> Siblings => parentTransform != null ? parentTransform.children : gameObject.scene.RootList;
 
@@ -135,7 +145,8 @@ public sealed class Transform : Component
         var list = Siblings;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
-        parentTransform?.MarkChildrenChanged();
+        if (parentTransform != null) parentTransform.MarkChildrenChanged();
+        else Hierarchy.Changed();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

@@ -19,6 +19,15 @@ public sealed class Scene
     public IReadOnlyList<Transform> Roots => roots;
     internal IList<Transform> RootList => roots;
 
-    internal void AddRoot(Transform t) => roots.Add(t);
-    internal void RemoveRoot(Transform t) => roots.Remove(t);
+    internal void AddRoot(Transform t)
+    {
+        roots.Add(t);
+        Hierarchy.Changed();
+    }
+
+    internal void RemoveRoot(Transform t)
+    {
+        roots.Remove(t);
+        Hierarchy.Changed();
+    }
 }

@@ -100,6 +100,7 @@ internal sealed class SceneDirector
         foreach (var root in Active.Roots.ToArray()) destroyNow(root.gameObject);
         var def = buildList[index];
         Active = new Scene(def.name, index);
+        Hierarchy.Changed();
         bool built = Build(def.build);
         afterFirstFrame = built ? def.buildAfterFirstFrame : [];
         nextPart = 0;
