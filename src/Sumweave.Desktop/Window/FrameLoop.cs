@@ -100,6 +100,9 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
             trace?.Add(frame, rested, parts, counters, draw);
             walk?.AfterFrame(parts, counters);
             if (frame == 1) FirstFrame(parts);
+            // The level catalogue is read while the start-up scene shows (a first scene with levels has read
+            // it already), once the scene's plugin parts are built: its collections stop this thread too.
+            if (frame == CatalogueFrame) Task.Run(ShippedLevels.Preload);
             // Once the first scene's first frames, which it would slow, are shown; a game scene shown first has compiled its code already.
             if (frame == WarmUpFrame && host.ActiveScene.name != Game.Scenes.GameScene.Name) GameSceneWarmUp.Start();
             collector.AfterFrame();
@@ -166,13 +169,13 @@ internal sealed class FrameLoop(GameWindow window, DesktopHost host, LaunchOptio
 
     // Half a second at 60 frames a second: before anyone can have opened a level.
     const int WarmUpFrame = 30;
+    // The start-up scene builds its plugin objects in frames 2 to 4.
+    const int CatalogueFrame = 5;
 
     static void FirstFrame(FrameParts parts)
     {
         StartupTimes.Mark($"first frame: draw calls {FrameParts.Ms(parts.Draw):0.0}, flush");
         Console.Out.WriteLine("ready");
-        // The level catalogue is read while the start-up scene shows (a first scene with levels has read it already).
-        Task.Run(ShippedLevels.Preload);
     }
 
     int Finish(bool saved, string screenshot)

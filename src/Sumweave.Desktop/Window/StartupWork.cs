@@ -7,6 +7,7 @@ using Sumweave.Engine.Rendering;
 using Sumweave.Engine.Scenes;
 using Sumweave.Engine.Storage;
 using Sumweave.Game;
+using Sumweave.Game.Platform;
 using Sumweave.Game.Puzzle.Levels;
 using Sumweave.Game.Remote;
 using Sumweave.Game.Scenes;
@@ -16,7 +17,7 @@ namespace Sumweave.Desktop.Window;
 /// <summary>
 /// The start-up work that needs no window (after the sound device is opened), run on other threads while the window opens (which holds
 /// the main thread for over 100 ms): the font found, read and rasterised, the disc texture's pixels and
-/// mipmaps made, the level catalogue read (when the first scene needs it), the settings records' JSON made ready (when the start-up scene comes first), and the game host made and its first frame run (the first
+/// mipmaps made, the level catalogue read (when the first scene needs it), the settings records' JSON and the ad SDK's tables made ready (when the start-up scene comes first), and the game host made and its first frame run (the first
 /// scene built and drawn once without a GPU). Without a GPU the software GL driver's libraries are loaded meanwhile too.
 /// </summary>
 internal sealed class StartupWork
@@ -42,7 +43,11 @@ internal sealed class StartupWork
         Task.Run(PreloadSoftwareGl);
         // Only the start-up scene reads the settings records: a launch into another scene (a level file,
         // --scene) would make their metadata and compile their code for nothing.
-        if (scene is null or StartUpScene.Name) Task.Run(PrepareSettingsJson);
+        if (scene is null or StartUpScene.Name)
+        {
+            Task.Run(PrepareSettingsJson);
+            Task.Run(PrepareAdSdk);
+        }
         game = Task.Run(() => StartGame(sound, scene, canvas, verbose, prefs));
     }
 
@@ -91,6 +96,11 @@ internal sealed class StartupWork
         JsonSerializer.Deserialize(JsonSerializer.Serialize(BuiltInAdsSettings.LowEndDevices(), json.LowEndDevicesRoot), json.LowEndDevicesRoot);
         SettingsDocument.Parse(SettingsDocument.WriteRecord(BuiltInAdsSettings.DeviceSettings()));
     }
+
+    // The start-up scene's second frame makes the ad SDK, whose tables (keyed by value types, so their
+    // generic code is compiled at first use, not ahead of time) cost that frame ~4 ms. One made here and
+    // dropped makes that code ready; the SDK touches its network only when it is used.
+    static void PrepareAdSdk() => _ = new SimulatedAdMediationSdk(null!);
 
     // Mesa falls back to its software rasteriser when there is no GPU render node; loading it (and the
     // LLVM it links) here takes tens of milliseconds off opening the window, which loads it again for free.

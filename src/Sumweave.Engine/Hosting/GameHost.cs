@@ -196,14 +196,14 @@ public class GameHost : IDisposable
 
     bool BuildHeld(Scene scene, Action build)
     {
-        var keptBefore = Scenes.Persistent.Roots.ToList();
         bool built = true;
         wakeHold++;
         try { build(); }
         catch (Exception e) { BuildFailed(scene, e); built = false; }
         finally { wakeHold--; }
-        // Roots the builder kept with DontDestroyOnLoad have moved to the persistent scene; they wake too.
-        foreach (var root in scene.Roots.Concat(Scenes.Persistent.Roots.Except(keptBefore)).ToArray())
+        // Roots the builder kept with DontDestroyOnLoad have moved to the persistent scene, and a later part
+        // of a scene may add to an object kept by an earlier one: they wake too (a woken tree wakes only what is new).
+        foreach (var root in scene.Roots.Concat(Scenes.Persistent.Roots).ToArray())
             Lifecycle.WakeTree(root.gameObject);
         return built;
     }

@@ -19,7 +19,8 @@ internal sealed class SceneDirector
     int? pendingLoad;
     AsyncOperation? pendingOp;
     Scene? building;
-    Action? afterFirstFrame;
+    Action[] afterFirstFrame = [];
+    int nextPart;
 
     /// <summary><paramref name="buildHeld"/> builds into a scene with wake-ups held, false when the build failed.</summary>
     public SceneDirector(Action<GameObject> destroyNow, Func<Scene, Action, bool> buildHeld)
@@ -79,8 +80,8 @@ internal sealed class SceneDirector
         loading.RemoveAt(ready);
     }
 
-    /// <summary>A load is asked for or running in the background, or a scene's second part is still to be built.</summary>
-    public bool Loading => loading.Count > 0 || pendingLoad != null || afterFirstFrame != null;
+    /// <summary>A load is asked for or running in the background, or a part of the scene is still to be built.</summary>
+    public bool Loading => loading.Count > 0 || pendingLoad != null || nextPart < afterFirstFrame.Length;
 
     public void MoveToPersistent(GameObject obj)
     {
@@ -101,7 +102,8 @@ internal sealed class SceneDirector
         Active = new Scene(def.name, index);
         Hierarchy.Changed();
         bool built = Build(def.build);
-        afterFirstFrame = built ? def.buildAfterFirstFrame : null;
+        afterFirstFrame = built ? def.buildAfterFirstFrame : [];
+        nextPart = 0;
         if (pendingOp != null)
         {
             pendingOp.progress = 1f;
@@ -110,12 +112,12 @@ internal sealed class SceneDirector
         }
     }
 
-    // Every load sets or clears it, so it is always the active scene's.
+    // Every load sets or clears the parts, so they are always the active scene's. A part that fails
+    // leaves the failure scene, and the parts after it are not built.
     void BuildAfterFirstFrame()
     {
-        if (afterFirstFrame is not { } build) return;
-        afterFirstFrame = null;
-        Build(build);
+        if (nextPart >= afterFirstFrame.Length) return;
+        if (!Build(afterFirstFrame[nextPart++])) afterFirstFrame = [];
     }
 
     bool Build(Action build)

@@ -13,8 +13,17 @@ namespace Sumweave.Game.Scenes;
 /// </summary>
 public static class AdPlugins
 {
-    /// <summary>The start-up scene's part: the plugin object survives every later load, as the launcher does.</summary>
+    /// <summary>The start-up scene's advertising objects at once: the plugin object, the consent step and the app-open launcher.</summary>
     public static GameObject AddToStartUp()
+    {
+        var plugin = AddPluginObject();
+        AddConsent();
+        AddAppOpenLauncher();
+        return plugin;
+    }
+
+    /// <summary>The plugin object, which survives every later load, as the launcher does.</summary>
+    public static GameObject AddPluginObject()
     {
         var plugin = new GameObject("Plugins");
         var ads = plugin.AddComponent<AdController>();
@@ -22,13 +31,17 @@ public static class AdPlugins
         ads.isInstanced = true;
         ads.dontDestroyOnLoad = true;
         plugin.AddComponent<PluginCallbacksTest>().isInstanced = true;
-
-        // The splash loads the next scene; the consent step only holds it until the form is answered.
-        new GameObject("Consent").AddComponent<GoogleAppTracking>().staysInScene = true;
-        // Made now, on an object that survives loads: destroying it would end app-open adverts for the process.
-        _ = AppOpenAdLauncher.Instance;
         return plugin;
     }
+
+    /// <summary>The consent step: the splash loads the next scene, the step only holds it until the form is answered.</summary>
+    public static void AddConsent() => new GameObject("Consent").AddComponent<GoogleAppTracking>().staysInScene = true;
+
+    /// <summary>
+    /// The app-open launcher, made on an object that survives loads: destroying it
+    /// would end app-open adverts for the process.
+    /// </summary>
+    public static void AddAppOpenLauncher() => _ = AppOpenAdLauncher.Instance;
 
     /// <summary>The reward broker of a menu or game scene.</summary>
     public static InAppPurchaseManager4 AddRewardBroker() => new GameObject("InAppPurchaseManager4").AddComponent<InAppPurchaseManager4>();

@@ -11,9 +11,26 @@ public static class StartUpScene
 {
     public const string Name = "StartUp";
 
-    // The plugin objects show nothing and take ~100 ms to make (the ad settings through System.Text.Json):
-    // made after the first frame, they keep that out of the time to the first picture.
-    public static SceneDefinition Definition => new(Name, Build, AddPlugins);
+    // The plugin objects show nothing and take tens of milliseconds to make and wake: made after the
+    // first frame, in three parts a frame apart in the order they always came in (the advertising, the
+    // consent step and the app-open launcher, then the remote settings, device profiling and analytics),
+    // they keep that out of the time to the first picture and out of any one frame. Nothing reads a later
+    // part before it exists: the advertising reaches analytics only through the manager, when there is one.
+    public static SceneDefinition Definition
+    {
+        get
+        {
+            GameObject? plugin = null;
+            return new(Name, Build,
+                LaidOut(() => plugin = AdPlugins.AddPluginObject()),
+                LaidOut(() =>
+                {
+                    AdPlugins.AddConsent();
+                    AdPlugins.AddAppOpenLauncher();
+                }),
+                LaidOut(() => RemoteSetup.AddTo(plugin!)));
+        }
+    }
 
     static void Build()
     {
@@ -37,10 +54,11 @@ public static class StartUpScene
         LayoutFit.SceneToCanvas();
     }
 
-    static void AddPlugins()
+    // A part lays out only the roots it adds: the ones before it are laid out already.
+    static Action LaidOut(Action part) => () =>
     {
         var laidOut = SceneManager.GetActiveScene().Roots.Select(root => root.gameObject).ToArray();
-        RemoteSetup.AddTo(AdPlugins.AddToStartUp());
+        part();
         LayoutFit.SceneToCanvas(laidOut);
-    }
+    };
 }

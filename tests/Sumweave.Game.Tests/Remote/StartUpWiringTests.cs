@@ -2,12 +2,15 @@ using Sumweave.Engine.Hosting;
 using Sumweave.Game.Ads;
 using Sumweave.Game.Remote;
 using Sumweave.Game.Scenes;
+using VeltAdmobOpenAds;
 
 namespace Sumweave.Game.Tests.Remote;
 
 public sealed class StartUpWiringTests : IDisposable
 {
     readonly HeadlessHost host = new();
+
+    static readonly string Launcher = "~" + typeof(AppOpenAdLauncher).FullName;
 
     public void Dispose() => host.Dispose();
 
@@ -33,7 +36,7 @@ public sealed class StartUpWiringTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstFrameShowsTheSplashAndThePluginObjectsComeInTheNext()
+    public void TheFirstFrameShowsTheSplashAndThePluginObjectsComeOnePartAFrameAfterIt()
     {
         BuildList.Register(host);
         host.LoadScene(0);
@@ -44,8 +47,16 @@ public sealed class StartUpWiringTests : IDisposable
 
         host.Step();
         Assert.Single(host.FindAll("Plugins"));
+        Assert.Empty(host.FindAll("Consent"));
+        Assert.Empty(host.FindAll(Launcher));
+        host.Step();
         Assert.Single(host.FindAll("Consent"));
-        Assert.NotNull(VeltAnalysisManager.Instance);
         Assert.True(GpAppTrackingg.GoogleAppTracking.consentStepRunning);
+        Assert.Single(host.FindAll(Launcher));
+        Assert.Null(VeltAnalysisManager.Instance);
+        host.Step();
+        // The remote settings and analytics join the plugin object, which has been kept since the first part, and wake.
+        Assert.Same(AdController.instance!.gameObject, VeltAnalysisManager.Instance!.gameObject);
+        Assert.True(host.Logger.Contains("Remote Config Called"));
     }
 }
