@@ -7,32 +7,22 @@ namespace Sumweave.Desktop.Rendering;
 
 /// <summary>
 /// World to canvas through a camera, or without one through the default view: 108 canvas pixels per
-/// world unit with the canvas centre (540, 960) at world (0, 0). The camera and the canvas are read
-/// once, when the view is made (a frame's drawing places hundreds of objects), to the camera's own bits.
+/// world unit with the canvas centre (540, 960) at world (0, 0).
 /// </summary>
-internal readonly struct CanvasView
+internal readonly struct CanvasView(Camera? camera)
 {
-    readonly Vector2 seen;
-    readonly float halfWidth, halfHeight;
+    /// <summary>Canvas pixels per world unit, read once: a frame's drawing places hundreds of objects.</summary>
+    public float PixelsPerUnit { get; } = camera?.PixelsPerUnit ?? Screen.pixelsPerUnit;
 
-    public CanvasView(Camera? camera)
+    public Vector2 ToCanvas(Vector3 world)
     {
-        PixelsPerUnit = camera?.PixelsPerUnit ?? Screen.pixelsPerUnit;
         if (camera != null)
         {
-            var c = camera.transform.position;
-            seen = new Vector2(c.X, c.Y);
+            var p = camera.WorldToScreenPoint(world);
+            return new Vector2(p.X, p.Y);
         }
-        halfWidth = Screen.width / 2f;
-        halfHeight = Screen.height / 2f;
+        return new Vector2(Screen.width / 2f + world.X * PixelsPerUnit, Screen.height / 2f - world.Y * PixelsPerUnit);
     }
-
-    /// <summary>Canvas pixels per world unit.</summary>
-    public float PixelsPerUnit { get; }
-
-    /// <summary>As <see cref="Camera.WorldToScreenPoint"/>; the default view is a camera at the origin.</summary>
-    public Vector2 ToCanvas(Vector3 world) =>
-        new(halfWidth + (world.X - seen.X) * PixelsPerUnit, halfHeight - (world.Y - seen.Y) * PixelsPerUnit);
 
     /// <summary>The object's rectangle: size times world scale, centred on its position, turned by its rotation.</summary>
     public CanvasRect Place(Transform t) => Place(t.world, t.size);
